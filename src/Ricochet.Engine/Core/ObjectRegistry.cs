@@ -1,0 +1,197 @@
+namespace Ricochet.Engine;
+
+/// <summary>
+/// Every live scene object and component of a running engine, in creation order, with the deferred destroy
+/// queue. Destruction is flushed once per frame: a parent takes its children, OnDisable runs before OnDestroy,
+/// and OnDestroy runs exactly once.
+/// </summary>
+public sealed class ObjectRegistry
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingWake = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private long nextObjectId;
+    private long nextComponentIndex;
+    private int constructionDepth;
+    private bool needsCompaction;
+
+    internal EngineContext? Context { get; set; }
+
+    internal bool IsConstructing => constructionDepth > 0;
+
+    /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
+    internal List<Component> AllComponents => components;
+
+    public int ObjectCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var o in objects) if (!o.IsDestroyed) n++;
+            return n;
+        }
+    }
+
+    public IEnumerable<SceneObject> LiveObjects
+    {
+        get
+        {
+            foreach (var o in objects) if (!o.IsDestroyed) yield return o;
+        }
+    }
+
+    /// <summary>Root objects (no parent) that are alive, in creation order.</summary>
+    public List<SceneObject> Roots()
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Transform.Parent == null) list.Add(o);
+        return list;
+    }
+
+    internal long Register(SceneObject obj)
+    {
+        objects.Add(obj);
+        if (constructionDepth > 0) obj.UnderConstruction = true;
+        return nextObjectId++;
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        c.CreationIndex = nextComponentIndex++;
+        c.Hooks = FrameHookCache.For(c.GetType());
+        components.Add(c);
+        if (constructionDepth > 0) pendingWake.Add(c);
+    }
+
+    /// <summary>
+    /// Holds back Awake and OnEnable of everything created until the returned scope ends, so builders can set
+    /// the editor values of a whole object tree before any component sees it.
+    /// </summary>
+    public ConstructionScope BeginConstruction()
+    {
+        constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    internal void EndConstruction()
+    {
+        if (--constructionDepth > 0) return;
+        foreach (var o in objects) o.UnderConstruction = false;
+        var wake = pendingWake.ToArray();
+        pendingWake.Clear();
+        foreach (var c in wake)
+        {
+            if (c.IsDestroyed) continue;
+            var owner = c.SceneObject;
+            if (owner.IsDestroyed || !owner.ActiveInHierarchy) continue;
+            owner.Wake(c);
+        }
+    }
+
+    internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
+
+    internal void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    internal bool HasPendingDestroys => destroyQueue.Count > 0 || componentDestroyQueue.Count > 0;
+
+    /// <summary>End of frame: every requested destroy happens now (destroys requested meanwhile too).</summary>
+    internal void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+            var cbatch = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in cbatch) DestroyComponentNow(c);
+        }
+        if (needsCompaction)
+        {
+            objects.RemoveAll(o => o.IsDestroyed);
+            components.RemoveAll(c => c.IsDestroyed);
+            needsCompaction = false;
+        }
+    }
+
+    /// <summary>Destroys an object and its subtree at once (scene switches and flushes).</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var tree = new List<SceneObject>();
+        Collect(obj, tree);
+        // Counts as becoming inactive first: handlers subscribed while active are removed in OnDisable.
+        foreach (var o in tree)
+            foreach (var c in o.Components.ToArray())
+                if (c.EnabledCalled && !c.IsDestroyed) { c.EnabledCalled = false; c.OnDisable(); }
+        foreach (var o in tree) o.IsDestroyed = true;
+        foreach (var o in tree)
+            foreach (var c in o.Components.ToArray())
+                FinishComponent(c);
+        obj.Transform.SetParent(null, false);
+        needsCompaction = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled) { c.EnabledCalled = false; c.OnDisable(); }
+        FinishComponent(c);
+        c.SceneObject.RemoveComponentEntry(c);
+        needsCompaction = true;
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.Awoken) c.OnDestroy();
+        c.IsDestroyed = true;
+        Context?.Scheduler.Cancel(c, null);
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
+    }
+
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    internal List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    internal SceneObject? FindByName(string name)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    internal List<T> FindComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
+        return list;
+    }
+
+    public readonly struct ConstructionScope : IDisposable
+    {
+        private readonly ObjectRegistry registry;
+        internal ConstructionScope(ObjectRegistry registry) => this.registry = registry;
+        public void Dispose() => registry.EndConstruction();
+    }
+}

@@ -1,0 +1,245 @@
+namespace Ricochet.Engine;
+
+/// <summary>
+/// An object of a scene: name, tag, layer, active state, a transform with ordered children, and components.
+/// A reference kept after <see cref="Destroy()"/> stays valid and reports <see cref="IsDestroyed"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private int layer;
+
+    public SceneObject(string name = "SceneObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Context = EngineContext.Current;
+        Id = Context.Objects.Register(this);
+    }
+
+    internal EngineContext Context { get; }
+
+    /// <summary>Creation order; stable ids make message delivery order repeatable.</summary>
+    public long Id { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Layer index; see <see cref="Layers"/> for names. A change reaches the physics world at once.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            LayerChanged?.Invoke(this);
+        }
+    }
+
+    /// <summary>Sets the layer by name (see <see cref="Layers"/>).</summary>
+    public string LayerName
+    {
+        get => Layers.NameOf(layer);
+        set => Layer = Layers.IndexOf(value);
+    }
+
+    internal event Action<SceneObject>? LayerChanged;
+
+    public Transform Transform { get; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    /// <summary>Destroy has been requested (it happens at the end of the frame).</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>The object is gone; kept references see this.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Root objects marked so survive scene switches.</summary>
+    public bool SurvivesSceneChange { get; private set; }
+
+    /// <summary>Set while a template or scene builds this object; its components wake when building ends.</summary>
+    internal bool UnderConstruction { get; set; }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        component.Attach(this);
+        components.Add(component);
+        Context.Objects.RegisterComponent(component);
+        if (!Context.Objects.IsConstructing && ActiveInHierarchy) Wake(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var child in Transform.Children)
+            child.SceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (wasActive != ActiveInHierarchy) RefreshTree();
+    }
+
+    /// <summary>Destroys this object and its children at the end of the current frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || IsDestroyPending) return;
+        IsDestroyPending = true;
+        Context.Objects.QueueDestroy(this);
+    }
+
+    /// <summary>Destroys this object after <paramref name="seconds"/> of scaled game time.</summary>
+    public void Destroy(float seconds)
+    {
+        if (seconds <= 0f) { Destroy(); return; }
+        if (IsDestroyed) return;
+        Context.Scheduler.AddDelayedDestroy(this, seconds);
+    }
+
+    internal void DestroyComponent(Component component) => Context.Objects.QueueDestroy(component);
+
+    /// <summary>Keeps this root object (and its children) alive across scene switches.</summary>
+    public void DontDestroyOnLoad()
+    {
+        var root = this;
+        while (root.Transform.Parent != null) root = root.Transform.Parent.SceneObject;
+        root.SurvivesSceneChange = true;
+    }
+
+    /// <summary>First active object with exactly this tag, in creation order.</summary>
+    public static SceneObject? FindWithTag(string tag) => EngineContext.Current.Objects.FindWithTag(tag);
+
+    public static List<SceneObject> FindObjectsWithTag(string tag) => EngineContext.Current.Objects.FindAllWithTag(tag);
+
+    /// <summary>First active object with this name.</summary>
+    public static SceneObject? Find(string name) => EngineContext.Current.Objects.FindByName(name);
+
+    /// <summary>Every active, enabled component of type T in creation order.</summary>
+    public static List<T> FindObjectsOfType<T>() where T : class => EngineContext.Current.Objects.FindComponents<T>();
+
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        var all = EngineContext.Current.Objects.FindComponents<T>();
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    internal void OnParentChanged()
+    {
+        if (IsDestroyed) return;
+        RefreshTree();
+    }
+
+    /// <summary>Brings every component of the subtree in line with its active state (wake, enable, disable).</summary>
+    internal void RefreshTree()
+    {
+        if (Context.Objects.IsConstructing && UnderConstruction) return;
+        foreach (var c in components.ToArray()) RefreshComponent(c);
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshTree();
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (Context.Objects.IsConstructing && UnderConstruction) return;
+        bool shouldBeEnabled = c.Enabled && ActiveInHierarchy;
+        if (shouldBeEnabled)
+        {
+            if (!c.Awoken) { Wake(c); return; }
+            if (!c.EnabledCalled) { c.EnabledCalled = true; c.OnEnable(); }
+        }
+        else if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    internal void Wake(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            if (!ActiveInHierarchy) return;
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && ActiveInHierarchy && !c.EnabledCalled && !c.IsDestroyed)
+        {
+            c.EnabledCalled = true;
+            c.OnEnable();
+        }
+    }
+
+    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+
+    public override string ToString() => Name;
+}

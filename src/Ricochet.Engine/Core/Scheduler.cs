@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ricochet.Engine;
+
+/// <summary>
+/// Delayed and repeating calls by operation name, and delayed destroys, on scaled game time: frozen while the
+/// time scale is 0. First in, first out among calls due at the same moment; a cancelled call never runs, even
+/// when it fell due in the same frame; a call added while calls run waits for the next frame.
+/// </summary>
+public sealed class Scheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
+
+    private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
+    private readonly GameTime time;
+    private long sequence;
+
+    internal Scheduler(GameTime time) => this.time = time;
+
+    public int PendingCount => entries.Count;
+
+    internal void Add(Component owner, string operation, float delay, float period)
+    {
+        var method = Resolve(owner.GetType(), operation);
+        var action = method.CreateDelegate<Action>(owner);
+        entries.Add(new Entry(owner, null, operation, action, time.Time + Math.Max(0f, delay), period, sequence++));
+    }
+
+    internal void AddDelayedDestroy(SceneObject target, float delay) =>
+        entries.Add(new Entry(null, target, "Destroy", target.Destroy, time.Time + delay, -1f, sequence++));
+
+    internal void Cancel(Component owner, string? operation)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (operation == null || e.Operation == operation)) e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string? operation)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (operation == null || e.Operation == operation)) return true;
+        return false;
+    }
+
+    /// <summary>Runs every call due by now that existed when this run began.</summary>
+    internal void RunDue()
+    {
+        double now = time.Time;
+        long limit = sequence;
+        due.Clear();
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Due <= now + 1e-6 && e.Sequence < limit) due.Add(e);
+        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var e in due)
+        {
+            if (e.Cancelled) continue;
+            if (e.Owner != null && e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Target != null && e.Target.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Period >= 0f)
+                e.Due += Math.Max(e.Period, 1e-4f);
+            else
+                e.Cancelled = true;
+            e.Action();
+        }
+        due.Clear();
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    internal void Clear() => entries.Clear();
+
+    private static MethodInfo Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t != null; t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m != null && m.ReturnType == typeof(void)) return m;
+        }
+        throw new ArgumentException($"{key.Item1.Name} has no parameterless operation '{key.Item2}' to invoke.");
+    });
+
+    private sealed class Entry(Component? owner, SceneObject? target, string operation, Action action, double due, float period, long sequence)
+    {
+        public Component? Owner { get; } = owner;
+        public SceneObject? Target { get; } = target;
+        public string Operation { get; } = operation;
+        public Action Action { get; } = action;
+        public double Due { get; set; } = due;
+        public float Period { get; } = period;
+        public long Sequence { get; } = sequence;
+        public bool Cancelled { get; set; }
+    }
+}

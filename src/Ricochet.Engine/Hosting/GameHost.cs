@@ -1,0 +1,110 @@
+namespace Ricochet.Engine.Hosting;
+
+/// <summary>
+/// The frame loop shared by the desktop window and the headless host:
+/// input, pending Starts, fixed physics steps with their messages, Update, delayed calls and destroys,
+/// animation then LateUpdate, end of frame (destroys, scene switch), overlay labels.
+/// </summary>
+public class GameHost
+{
+    /// <summary>A frame never advances the clocks by more than this, so a stall cannot make physics take a giant step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    /// <summary>At most this many physics steps per frame; the rest of a backlog is dropped.</summary>
+    public const int MaxStepsPerFrame = 6;
+
+    private readonly IInputSource? inputSource;
+
+    public GameHost(EngineContext context, IInputSource? input = null)
+    {
+        Context = context;
+        inputSource = input;
+        context.MakeCurrent();
+    }
+
+    public EngineContext Context { get; }
+
+    public long Frame => Context.Time.FrameCount;
+
+    /// <summary>Sends the app pause and resume message to every active component (minimising the window).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Context.MakeCurrent();
+        foreach (var c in Context.Objects.AllComponents.ToArray())
+            if (c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds; <paramref name="realTime"/> is real time since start.</summary>
+    public void RunFrame(float unscaledDelta, double realTime)
+    {
+        Context.MakeCurrent();
+        var time = Context.Time;
+        var objects = Context.Objects;
+        float dt = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaxFrameTime);
+        time.RealtimeSinceStartup = realTime;
+        time.BeginFrame(dt);
+
+        Context.Input.BeginFrame();
+        inputSource?.Poll(Context.Input, time.FrameCount);
+
+        RunStarts();
+
+        int steps = 0;
+        const double epsilon = 1e-7;
+        while (time.FixedAccumulator + epsilon >= GameTime.FixedDeltaTime && time.TimeScale > 0f)
+        {
+            time.FixedAccumulator -= GameTime.FixedDeltaTime;
+            if (steps++ >= MaxStepsPerFrame) { time.FixedAccumulator = 0; break; }
+            Context.Physics.Step(GameTime.FixedDeltaTime);
+            Context.Physics.DeliverMessages();
+            RunStarts();
+        }
+
+        var all = objects.AllComponents;
+        int count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if ((c.Hooks & FrameHooks.Update) != 0 && c.Started && c.IsActiveAndEnabled) c.Update();
+        }
+
+        Context.Scheduler.RunDue();
+
+        count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if ((c.Hooks & FrameHooks.Animate) != 0 && c.IsActiveAndEnabled) c.Animate();
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if ((c.Hooks & FrameHooks.LateUpdate) != 0 && c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+        }
+
+        objects.FlushDestroys();
+        Context.Scenes.SwitchIfRequested();
+
+        Context.OverlayLabels.Clear();
+        count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if ((c.Hooks & FrameHooks.OnGUI) != 0 && c.IsActiveAndEnabled) c.OnGUI();
+        }
+    }
+
+    private void RunStarts()
+    {
+        var all = Context.Objects.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!c.Started && c.Awoken && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Ricochet.Engine;
+
+/// <summary>
+/// One frame's input: a single pointer (went down, held, went up, screen position in pixels with the origin at the
+/// bottom left), keys and the mouse wheel. A host or a test script writes it before each frame.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] up = new bool[KeyCount];
+
+    public bool PointerDown { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerUp { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Starts a frame: edges clear, held state and position stay.</summary>
+    public void BeginFrame()
+    {
+        PointerDown = PointerUp = false;
+        WheelDelta = 0f;
+        Array.Clear(down);
+        Array.Clear(up);
+    }
+
+    public void MovePointer(Vector2 screenPosition) => PointerPosition = screenPosition;
+
+    /// <summary>Sets whether the pointer is pressed; a change raises the went-down or went-up edge.</summary>
+    public void SetPointer(bool pressed)
+    {
+        if (pressed && !PointerHeld) PointerDown = true;
+        if (!pressed && PointerHeld) PointerUp = true;
+        PointerHeld = pressed;
+    }
+
+    public void SetKey(Key key, bool pressed)
+    {
+        int i = (int)key;
+        if (pressed && !held[i]) down[i] = true;
+        if (!pressed && held[i]) up[i] = true;
+        held[i] = pressed;
+    }
+
+    public void AddWheel(float delta) => WheelDelta += delta;
+
+    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKeyDown(Key key) => down[(int)key];
+    public bool GetKeyUp(Key key) => up[(int)key];
+}
