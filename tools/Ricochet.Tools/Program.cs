@@ -1,0 +1,3 @@
+using Ricochet.Tools;
+
+return ToolCommands.Run(args);
