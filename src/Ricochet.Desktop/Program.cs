@@ -1,0 +1,2 @@
+Console.WriteLine("Ricochet Dojo");
+return 0;
