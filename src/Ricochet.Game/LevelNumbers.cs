@@ -12,8 +12,6 @@ public static class LevelNumbers
 
     public static bool IsLevel(int level) => level is >= 1 and <= LEVEL_COUNT;
 
-    public static bool IsStage(int stage) => stage is >= 1 and <= STAGE_COUNT;
-
     /// <summary>The stage (1 to 4) holding a global level (1 to 240).</summary>
     public static int StageOf(int level) => (level - 1) / LEVELS_PER_STAGE + 1;
 

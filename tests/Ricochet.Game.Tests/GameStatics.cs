@@ -1,4 +1,5 @@
 using Ricochet.Engine.Storage;
+using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests;
@@ -13,5 +14,6 @@ public static class GameStatics
     {
         GameConstant.UseStore(new InMemorySettingsStore());
         GameConstant.countTimeShowAd = 0;
+        LevelSource.Use(new MapsFolderLevelSource());
     }
 }
