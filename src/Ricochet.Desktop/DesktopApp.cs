@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ricochet.Desktop.Bench;
+using Ricochet.Desktop.Capture;
+using Ricochet.Desktop.Drawing;
+using Ricochet.Desktop.Input;
+using Ricochet.Desktop.Resources;
+using Ricochet.Desktop.Window;
+using Ricochet.Engine;
+using Ricochet.Engine.Hosting;
+using Ricochet.Game;
+using Ricochet.Game.Startup;
+
+namespace Ricochet.Desktop;
+
+/// <summary>
+/// The `ricochet` window: builds the engine and the game, opens the window, then runs the engine's frame loop
+/// at 60 frames a second with drawing after each frame, until the window closes or the frame count is reached.
+/// </summary>
+internal sealed class DesktopApp(LaunchOptions options, string dataFolder, StartupTiming startup)
+{
+    private const int FrameBenchWarmUp = 60;
+    private const int FrameBenchFrames = 600;
+
+    public int Run()
+    {
+        var context = new EngineContext(new EngineOptions { Seed = options.Start.Seed ?? Environment.TickCount });
+        var host = new GameHost(context, new RaylibInputSource());
+        string firstScene = options.Bench == BenchKind.Frame ? BusyScene.Register(context) : GameBootstrap.Configure(context, options.Start);
+        if (!context.Scenes.Has(firstScene))
+            return Fail(2, $"there is no scene named '{firstScene}' (scenes: {string.Join(", ", context.Scenes.Names.Order(StringComparer.Ordinal))})");
+
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay != null) return Fail(1, noDisplay);
+        bool keyShots = UseDataFolderForRaylibFiles();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        if (options.Bench == BenchKind.None) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var (width, height) = WindowController.InitialSize(options);
+        Raylib.InitWindow(width, height, GameInfo.Title);
+        if (!Raylib.IsWindowReady()) return Fail(1, "could not open a window with OpenGL 3.3 on this display");
+        startup.WindowOpened();
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(options.Bench == BenchKind.Frame ? 0 : 60);
+            using var resources = new ResourceStore();
+            try
+            {
+                var renderer = new FrameRenderer(context, new RaylibCanvas(new TextDrawer(new BuiltInFont())));
+                var window = new WindowController(host);
+                window.Start(options);
+                context.Scenes.LoadScene(firstScene);
+                Loop(host, window, renderer, keyShots ? new KeyScreenshots(dataFolder) : null);
+            }
+            finally
+            {
+                context.Store.Flush();
+            }
+        }
+        catch (IOException e)
+        {
+            return Fail(1, e.Message);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private void Loop(GameHost host, WindowController window, FrameRenderer renderer, KeyScreenshots? keyShots)
+    {
+        int? frameLimit = options.Bench switch
+        {
+            BenchKind.Frame => options.Frames ?? FrameBenchWarmUp + FrameBenchFrames,
+            BenchKind.Startup => 1,
+            _ => options.Frames,
+        };
+        var timings = options.Bench == BenchKind.Frame ? new FrameTimings(FrameBenchWarmUp) : null;
+        int frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (!window.BeginFrame()) continue;
+            long t0 = Stopwatch.GetTimestamp();
+            host.RunFrame(Raylib.GetFrameTime(), Raylib.GetTime());
+            long t1 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            long t2 = Stopwatch.GetTimestamp();
+            timings?.Record(t1 - t0, t2 - t1);
+            bool last = ++frames >= frameLimit;
+            if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
+            Raylib.EndDrawing();
+            keyShots?.AfterFrame();
+            if (last) break;
+        }
+        if (timings != null) Console.WriteLine(timings.Report(BusyScene.ShapeCount, host.Context.Screen.Width, host.Context.Screen.Height));
+        if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());
+    }
+
+    /// <summary>
+    /// raylib writes its F12 screenshots into the working directory; pointing that at the data folder keeps them
+    /// with the player's files. False when the folder cannot be made (the game then runs without them).
+    /// </summary>
+    private bool UseDataFolderForRaylibFiles()
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            Directory.SetCurrentDirectory(dataFolder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ricochet: cannot use the data folder '{dataFolder}' ({e.Message}); screenshots are off");
+            return false;
+        }
+    }
+
+    private static int Fail(int code, string message)
+    {
+        Console.Error.WriteLine($"ricochet: {message}");
+        return code;
+    }
+}
