@@ -50,11 +50,13 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             using var resources = new ResourceStore();
             try
             {
-                var renderer = new FrameRenderer(context, new RaylibCanvas(new TextDrawer(new BuiltInFont())));
+                var batch = resources.Add(new VertexBatch(), b => b.Dispose());
+                var canvas = new RaylibCanvas(batch, new TextDrawer(new BuiltInFont(), batch));
+                var renderer = new FrameRenderer(context, canvas, batch);
                 var window = new WindowController(host);
                 window.Start(options);
                 context.Scenes.LoadScene(firstScene);
-                Loop(host, window, renderer, keyShots ? new KeyScreenshots(dataFolder) : null);
+                Loop(host, window, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null);
             }
             finally
             {
@@ -72,7 +74,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         return 0;
     }
 
-    private void Loop(GameHost host, WindowController window, FrameRenderer renderer, KeyScreenshots? keyShots)
+    private void Loop(GameHost host, WindowController window, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots)
     {
         int? frameLimit = options.Bench switch
         {
@@ -91,7 +93,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             Raylib.BeginDrawing();
             renderer.Draw();
             long t2 = Stopwatch.GetTimestamp();
-            timings?.Record(t1 - t0, t2 - t1);
+            timings?.Record(t1 - t0, t2 - t1, batch.TakeSubmitTicks());
             bool last = ++frames >= frameLimit;
             if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
             Raylib.EndDrawing();

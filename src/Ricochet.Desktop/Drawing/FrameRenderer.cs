@@ -9,7 +9,7 @@ namespace Ricochet.Desktop.Drawing;
 /// Draws one frame in the engine's order: the world through the main camera (clipped to its viewport, bars
 /// outside it), then the interface roots with their virtual-to-screen maps, then the overlay labels.
 /// </summary>
-internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas)
+internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, VertexBatch batch)
 {
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
     private readonly RenderList list = new(context);
@@ -18,6 +18,7 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas)
     {
         int width = context.Screen.Width, height = context.Screen.Height;
         BeginPixelSpace(width, height);
+        batch.SetPixelSpace(width, height);
         Raylib.ClearBackground(Bars);
         list.Collect();
         canvas.BeginFrame(height);
@@ -26,14 +27,14 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas)
         if (camera != null && camera.IsActiveAndEnabled) DrawWorld(camera);
 
         var ui = list.Interface;
-        foreach (var batch in list.InterfaceBatches)
+        foreach (var run in list.InterfaceBatches)
         {
-            canvas.SetTarget(batch.Root.VirtualToScreen);
-            foreach (var item in ui.Slice(batch.Start, batch.Count)) item.Draw(canvas);
+            canvas.SetTarget(run.Root.VirtualToScreen);
+            foreach (var item in ui.Slice(run.Start, run.Count)) item.Draw(canvas);
         }
 
         DrawOverlays(height);
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
     }
 
     private void DrawWorld(Camera camera)
@@ -48,12 +49,12 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas)
         canvas.FillRect(Affine2.Identity, new Vector2((x0 + x1) * 0.5f, (y0 + y1) * 0.5f), new Vector2(x1 - x0, y1 - y0), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
 
         // Scissor rectangles count from the bottom left, as the engine's screen does.
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
         canvas.SetTarget(camera.WorldToScreenMatrix);
         foreach (var item in list.World) item.Draw(canvas);
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         Rlgl.DisableScissorTest();
     }
 

@@ -5,11 +5,11 @@ using EngineColor = Ricochet.Engine.Color;
 namespace Ricochet.Desktop.Drawing;
 
 /// <summary>
-/// The engine's canvas over rlgl's batch. Every vertex is mapped on the CPU straight to window pixels (local →
-/// target → screen → window) and sent as triangles, so a shape costs one affine map per vertex and no state
-/// change; curves get as many segments as their size on screen needs.
+/// The engine's canvas over the <see cref="VertexBatch"/>. Every vertex is mapped on the CPU straight to window pixels (local →
+/// target → screen → window) and stored as triangles, so a shape costs one affine map per vertex and no native
+/// call; curves get as many segments as their size on screen needs.
 /// </summary>
-internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
+internal sealed class RaylibCanvas(VertexBatch batch, TextDrawer text) : ICanvas
 {
     private const float MiterLimit = 2.5f;
     private Affine2 targetToPixels = Affine2.Identity;
@@ -34,10 +34,9 @@ internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
     {
         var f = targetToPixels.Compose(m);
         var h = size * 0.5f;
-        Batch.BeginTriangles(6, color);
-        Batch.Quad(f.Apply(center + new Vector2(-h.X, -h.Y)), f.Apply(center + new Vector2(h.X, -h.Y)),
+        batch.BeginShape(6, color);
+        batch.Quad(f.Apply(center + new Vector2(-h.X, -h.Y)), f.Apply(center + new Vector2(h.X, -h.Y)),
             f.Apply(center + new Vector2(h.X, h.Y)), f.Apply(center + new Vector2(-h.X, h.Y)));
-        Batch.End();
     }
 
     public void FillRoundedRect(in Affine2 m, Vector2 center, Vector2 size, float radius, EngineColor color)
@@ -63,24 +62,22 @@ internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
         var f = targetToPixels.Compose(m);
         if (PolygonTriangulator.IsConvex(polygon))
         {
-            Batch.BeginTriangles(3 * (n - 2), color);
+            batch.BeginShape(3 * (n - 2), color);
             var first = f.Apply(polygon[0]);
             var previous = f.Apply(polygon[1]);
             for (int i = 2; i < n; i++)
             {
                 var next = f.Apply(polygon[i]);
-                Batch.Triangle(first, previous, next);
+                batch.Triangle(first, previous, next);
                 previous = next;
             }
-            Batch.End();
             return;
         }
         Grow(ref indices, PolygonTriangulator.IndexCount(n));
         Grow(ref work, n);
         int count = PolygonTriangulator.Triangulate(polygon, indices, work);
-        Batch.BeginTriangles(count, color);
-        for (int i = 0; i < count; i++) Batch.Vertex(f.Apply(polygon[indices[i]]));
-        Batch.End();
+        batch.BeginShape(count, color);
+        for (int i = 0; i < count; i++) batch.Add(f.Apply(polygon[indices[i]]));
     }
 
     public void Line(in Affine2 m, Vector2 from, Vector2 to, float width, EngineColor color)
@@ -89,9 +86,8 @@ internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
         if (d == Vector2.Zero || width <= 0f) return;
         var f = targetToPixels.Compose(m);
         var n = new Vector2(-d.Y, d.X) * (width * 0.5f);
-        Batch.BeginTriangles(6, color);
-        Batch.Quad(f.Apply(from - n), f.Apply(to - n), f.Apply(to + n), f.Apply(from + n));
-        Batch.End();
+        batch.BeginShape(6, color);
+        batch.Quad(f.Apply(from - n), f.Apply(to - n), f.Apply(to + n), f.Apply(from + n));
     }
 
     public void Outline(in Affine2 m, ReadOnlySpan<Vector2> loop, float width, EngineColor color)
@@ -119,13 +115,12 @@ internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
             outer[i] = f.Apply(p + miter * length);
             inner[i] = f.Apply(p - miter * length);
         }
-        Batch.BeginTriangles(6 * n, color);
+        batch.BeginShape(6 * n, color);
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Batch.Quad(outer[i], outer[j], inner[j], inner[i]);
+            batch.Quad(outer[i], outer[j], inner[j], inner[i]);
         }
-        Batch.End();
     }
 
     public void OutlineRoundedRect(in Affine2 m, Vector2 center, Vector2 size, float radius, float width, EngineColor color)
@@ -152,15 +147,14 @@ internal sealed class RaylibCanvas(TextDrawer text) : ICanvas
     {
         int n = loop.Length;
         var c = f.Apply(center);
-        Batch.BeginTriangles(3 * n, color);
+        batch.BeginShape(3 * n, color);
         var previous = f.Apply(loop[n - 1]);
         for (int i = 0; i < n; i++)
         {
             var next = f.Apply(loop[i]);
-            Batch.Triangle(c, previous, next);
+            batch.Triangle(c, previous, next);
             previous = next;
         }
-        Batch.End();
     }
 
     /// <summary>Segments per quarter circle for a corner of this many pixels (0 when it is too small to see).</summary>

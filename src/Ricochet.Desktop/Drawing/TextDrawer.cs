@@ -10,7 +10,7 @@ namespace Ricochet.Desktop.Drawing;
 /// object. A line is as high as the font size; lines split at '\n'; the anchor names the point of the text block
 /// that sits on the given position.
 /// </summary>
-internal sealed class TextDrawer(IFontSource source)
+internal sealed class TextDrawer(IFontSource source, VertexBatch batch)
 {
     private readonly GlyphTable glyphs = new(source.Font);
 
@@ -47,7 +47,7 @@ internal sealed class TextDrawer(IFontSource source)
             var span = text.AsSpan(start, end - start);
             float pen = left + (block.X - LineWidth(span, fontSize)) * hx;
             float boxTop = top - line * fontSize - boxInset;
-            Batch.BeginQuads(4 * span.Length, glyphs.TextureId, color);
+            batch.BeginTextured(6 * span.Length, glyphs.TextureId, color);
             foreach (var rune in span.EnumerateRunes())
             {
                 if (rune.Value < ' ') continue;
@@ -56,14 +56,11 @@ internal sealed class TextDrawer(IFontSource source)
                 {
                     float x0 = pen + g.Offset.X * k, x1 = x0 + g.Size.X * k;
                     float y0 = boxTop - g.Offset.Y * k, y1 = y0 - g.Size.Y * k;
-                    Batch.TexturedVertex(toPixels.Apply(new Vector2(x0, y0)), g.UvMin.X, g.UvMin.Y);
-                    Batch.TexturedVertex(toPixels.Apply(new Vector2(x0, y1)), g.UvMin.X, g.UvMax.Y);
-                    Batch.TexturedVertex(toPixels.Apply(new Vector2(x1, y1)), g.UvMax.X, g.UvMax.Y);
-                    Batch.TexturedVertex(toPixels.Apply(new Vector2(x1, y0)), g.UvMax.X, g.UvMin.Y);
+                    batch.TexturedQuad(toPixels.Apply(new Vector2(x0, y0)), toPixels.Apply(new Vector2(x0, y1)),
+                        toPixels.Apply(new Vector2(x1, y1)), toPixels.Apply(new Vector2(x1, y0)), g.UvMin, g.UvMax);
                 }
                 pen += g.Advance * k + spacing;
             }
-            Batch.EndTextured();
             start = end + 1;
         }
     }
