@@ -21,6 +21,9 @@ public abstract class UIWidget : Visual
         }
     }
 
+    /// <summary>Makes sure the element exists before drawing starts, so drawing never adds components.</summary>
+    protected internal override void Awake() => _ = Element;
+
     public float Width { get => Element.Width; set => Element.Width = value; }
 
     public float Height { get => Element.Height; set => Element.Height = value; }

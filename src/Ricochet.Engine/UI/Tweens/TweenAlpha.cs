@@ -9,6 +9,8 @@ public sealed class TweenAlpha : UITweener
 
     public AlphaGroup Group => GetComponent<AlphaGroup>() ?? SceneObject.AddComponent<AlphaGroup>();
 
+    protected internal override void Awake() => _ = Group;
+
     public static TweenAlpha Begin(SceneObject target, float duration, float alpha)
     {
         var tween = Begin<TweenAlpha>(target, duration);
