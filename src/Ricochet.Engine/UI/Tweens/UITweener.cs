@@ -107,8 +107,6 @@ public abstract class UITweener : Component
 
     protected internal override void OnEnable() => resuming = true;
 
-    private static float SafeSeconds(float seconds) => float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-
     protected internal override void Animate()
     {
         var clock = SceneObject.Context.Time;
@@ -157,4 +155,6 @@ public abstract class UITweener : Component
         }
         Sample(factor);
     }
+
+    private static float SafeSeconds(float seconds) => float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
 }
