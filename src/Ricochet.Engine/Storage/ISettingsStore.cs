@@ -1,7 +1,8 @@
 namespace Ricochet.Engine.Storage;
 
 /// <summary>
-/// Integer and string values by key, with a default when absent. Every write is stored before it returns.
+/// Integer and string values by key, with a default when absent. Every write is stored before it returns,
+/// except inside a <see cref="Batch"/>, which stores once when it ends.
 /// </summary>
 public interface ISettingsStore
 {
@@ -12,6 +13,16 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Makes sure everything written so far is on disk.</summary>
+
+    /// <summary>Makes sure everything written so far is on disk, even inside a batch.</summary>
     void Flush();
+
+    /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>
+    IDisposable Batch();
+
+    /// <summary>False while writes only reach memory (the data folder could not be used).</summary>
+    bool IsPersistent { get; }
+
+    /// <summary>What went wrong with the saved settings, in words the player can read; empty when all is well.</summary>
+    IReadOnlyList<string> Problems { get; }
 }
