@@ -2,7 +2,8 @@ namespace Ricochet.Engine.Storage;
 
 /// <summary>
 /// Integer and string values by key, with a default when absent. Every write is stored before it returns,
-/// except inside a <see cref="Batch"/>, which stores once when it ends.
+/// except inside a <see cref="Batch"/>, which stores once when it ends. The defaults of the last three members
+/// suit a store that keeps nothing on disk.
 /// </summary>
 public interface ISettingsStore
 {
@@ -18,11 +19,17 @@ public interface ISettingsStore
     void Flush();
 
     /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>
-    IDisposable Batch();
+    IDisposable Batch() => NoBatch.Instance;
 
     /// <summary>False while writes only reach memory (the data folder could not be used).</summary>
-    bool IsPersistent { get; }
+    bool IsPersistent => false;
 
     /// <summary>What went wrong with the saved settings, in words the player can read; empty when all is well.</summary>
-    IReadOnlyList<string> Problems { get; }
+    IReadOnlyList<string> Problems => [];
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+        public void Dispose() { }
+    }
 }

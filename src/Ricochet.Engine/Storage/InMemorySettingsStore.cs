@@ -13,13 +13,4 @@ public sealed class InMemorySettingsStore : ISettingsStore
     public void DeleteKey(string key) => table.Remove(key);
     public void DeleteAll() => table.Clear();
     public void Flush() { }
-    public IDisposable Batch() => NoScope.Instance;
-    public bool IsPersistent => false;
-    public IReadOnlyList<string> Problems => [];
-
-    private sealed class NoScope : IDisposable
-    {
-        public static readonly NoScope Instance = new();
-        public void Dispose() { }
-    }
 }
