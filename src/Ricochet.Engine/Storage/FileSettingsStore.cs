@@ -69,7 +69,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public void Flush()
     {
-        if (unsaved) Save();
+        if (unsaved && batchDepth == 0) Save();
     }
 
     public IDisposable Batch()
@@ -126,7 +126,7 @@ public sealed class FileSettingsStore : ISettingsStore
         {
             if (disposed) return;
             disposed = true;
-            if (--store.batchDepth == 0) store.Flush();
+            if (--store.batchDepth == 0 && store.unsaved) store.Save();
         }
     }
 }

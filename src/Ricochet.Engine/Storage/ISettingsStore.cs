@@ -2,7 +2,8 @@ namespace Ricochet.Engine.Storage;
 
 /// <summary>
 /// Integer and string values by key, with a default when absent. Every write is stored before it returns,
-/// except inside a <see cref="Batch"/>, which stores once when it ends. The defaults of the last three members
+/// except inside a <see cref="Batch"/>, which stores once when it ends (a Flush inside one waits for its end too,
+/// so code that flushes after every write can still be grouped). The defaults of the last three members
 /// suit a store that keeps nothing on disk.
 /// </summary>
 public interface ISettingsStore
@@ -15,7 +16,7 @@ public interface ISettingsStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>Makes sure everything written so far is on disk, even inside a batch.</summary>
+    /// <summary>Makes sure everything written so far is on disk; inside a batch, when the batch ends.</summary>
     void Flush();
 
     /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>

@@ -54,7 +54,7 @@ public class FileSettingsStoreTests
     }
 
     [Fact]
-    public void A_batch_saves_once_when_it_ends_and_flush_saves_inside_it()
+    public void A_batch_saves_once_when_it_ends_even_when_flushed_inside()
     {
         using var folder = new TempFolder();
         var store = FileSettingsStore.Open(folder.Path);
@@ -64,12 +64,13 @@ public class FileSettingsStoreTests
         {
             store.SetInt("a", 1);
             using (store.Batch()) store.SetInt("b", 2);
-            Assert.Equal(-99, Saved("b"));
             store.Flush();
-            Assert.Equal(2, Saved("b"));
             store.SetInt("c", 3);
-            Assert.Equal(-99, Saved("c"));
+            Assert.Equal(-99, Saved("a"));
+            Assert.Equal(-99, Saved("b"));
         }
+        Assert.Equal(1, Saved("a"));
+        Assert.Equal(2, Saved("b"));
         Assert.Equal(3, Saved("c"));
         store.SetInt("d", 4);
         Assert.Equal(4, Saved("d"));
