@@ -8,6 +8,8 @@ using Ricochet.Desktop.Resources;
 using Ricochet.Desktop.Window;
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Storage;
+using Ricochet.Engine.UI;
 using Ricochet.Game;
 using Ricochet.Game.Startup;
 
@@ -24,7 +26,12 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
 
     public int Run()
     {
-        var context = new EngineContext(new EngineOptions { Seed = options.Start.Seed ?? Environment.TickCount });
+        var context = new EngineContext(new EngineOptions
+        {
+            Seed = options.Start.Seed ?? Environment.TickCount,
+            Store = OpenStore(),
+            MuteAudio = options.Start.Mute,
+        });
         var host = new GameHost(context, new RaylibInputSource());
         string firstScene = options.Bench == BenchKind.Frame ? BusyScene.Register(context) : GameBootstrap.Configure(context, options.Start);
         if (!context.Scenes.Has(firstScene))
@@ -51,7 +58,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             try
             {
                 var batch = resources.Add(new VertexBatch(), b => b.Dispose());
-                var canvas = new RaylibCanvas(batch, new TextDrawer(new BuiltInFont(), batch));
+                var canvas = new RaylibCanvas(batch, new TextDrawer(LoadFont(resources), batch));
                 var renderer = new FrameRenderer(context, canvas, batch);
                 var window = new WindowController(host);
                 window.Start(options);
@@ -102,6 +109,33 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         }
         if (timings != null) Console.WriteLine(timings.Report(BusyScene.ShapeCount, host.Context.Screen.Width, host.Context.Screen.Height));
         if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());
+    }
+
+    /// <summary>The player's saves; benchmarks run on a throwaway store so they never touch them.</summary>
+    private ISettingsStore OpenStore()
+    {
+        if (options.Bench != BenchKind.None) return new InMemorySettingsStore();
+        var store = FileSettingsStore.Open(dataFolder);
+        foreach (var problem in store.Problems) Console.Error.WriteLine($"ricochet: {problem}");
+        return store;
+    }
+
+    /// <summary>The interface font, or raylib's built-in one (with a word to the player) when it cannot be used.</summary>
+    private static IFontSource LoadFont(ResourceStore resources)
+    {
+        string problem;
+        try
+        {
+            var font = TrueTypeFont.Load(UIFont.FilePath, UIFont.Metrics, resources, out var loadProblem);
+            if (font != null) return font;
+            problem = loadProblem!;
+        }
+        catch (InvalidDataException e)
+        {
+            problem = e.Message;
+        }
+        Console.Error.WriteLine($"ricochet: {problem}; text uses the built-in font");
+        return new BuiltInFont();
     }
 
     /// <summary>

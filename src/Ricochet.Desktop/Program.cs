@@ -1,5 +1,6 @@
 using Ricochet.Desktop;
 using Ricochet.Desktop.Bench;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.Startup;
 
 var startup = new StartupTiming();
@@ -27,7 +28,7 @@ options = options with
         DataDir = options.Start.DataDir == null ? null : Path.GetFullPath(options.Start.DataDir),
     },
 };
-string dataFolder = options.Start.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "ricochet-dojo");
+string dataFolder = DataFolder.Resolve(options.Start.DataDir);
 
 try
 {

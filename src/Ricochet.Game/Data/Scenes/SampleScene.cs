@@ -5,7 +5,8 @@ namespace Ricochet.Game.Data.Scenes;
 
 /// <summary>
 /// A small showcase of the drawing layer: a backdrop gradient, stone ground, wooden boxes, a steel ball and a
-/// spinning shuriken, so the window, camera and shapes can be checked at a glance.
+/// spinning shuriken, under an interface panel with a working button, so the window, camera, shapes, text and
+/// pointer can be checked at a glance.
 /// </summary>
 public static class SampleScene
 {
@@ -46,6 +47,7 @@ public static class SampleScene
         SteelBall(new Vector2(2.4f, -3.7f), 0.5f);
         Shuriken(new Vector2(5.2f, 1.6f), 0.55f);
         Title();
+        SampleInterface.Build();
     }
 
     private static void Backdrop()
