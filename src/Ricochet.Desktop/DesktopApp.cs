@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Ricochet.Desktop.Audio;
 using Ricochet.Desktop.Bench;
 using Ricochet.Desktop.Capture;
 using Ricochet.Desktop.Drawing;
@@ -7,6 +8,7 @@ using Ricochet.Desktop.Input;
 using Ricochet.Desktop.Resources;
 using Ricochet.Desktop.Window;
 using Ricochet.Engine;
+using Ricochet.Engine.Audio;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
@@ -26,10 +28,26 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
 
     public int Run()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Benchmarks measure drawing, not the sound device.
+        var audio = options.Bench == BenchKind.None ? RaylibAudioBackend.Open(options.Start.Mute) : new SilentAudioBackend();
+        try
+        {
+            return Run(audio);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private int Run(IAudioBackend audio)
+    {
         var context = new EngineContext(new EngineOptions
         {
             Seed = options.Start.Seed ?? Environment.TickCount,
             Store = OpenStore(),
+            AudioBackend = audio,
             MuteAudio = options.Start.Mute,
         });
         var host = new GameHost(context, new RaylibInputSource());
@@ -41,7 +59,6 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         if (noDisplay != null) return Fail(1, noDisplay);
         bool keyShots = UseDataFolderForRaylibFiles();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         if (options.Bench == BenchKind.None) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

@@ -1,12 +1,17 @@
-using Ricochet.Engine.UI;
 using Ricochet.Engine;
+using Ricochet.Engine.Audio;
+using Ricochet.Engine.UI;
 
 namespace Ricochet.Game.Data.Scenes;
 
-/// <summary>Counts the sample button's clicks on a label.</summary>
+/// <summary>Counts the sample button's clicks on a label, with a click sound for each.</summary>
 public sealed class SampleClickCounter : Component
 {
     public UILabel? Label { get; set; }
+
+    public AudioSource? Speaker { get; set; }
+
+    public AudioClip? ClickSound { get; set; }
 
     public int Clicks { get; private set; }
 
@@ -14,5 +19,6 @@ public sealed class SampleClickCounter : Component
     {
         Clicks++;
         if (Label != null) Label.Text = $"Clicks: {Clicks}";
+        Speaker?.PlayOneShot(ClickSound);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Engine.Audio;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Data.Sounds;
 
 namespace Ricochet.Game.Data.Scenes;
 
@@ -19,6 +21,8 @@ internal static class SampleInterface
         public static readonly Color Ink = Color.FromHex("#2A1E14");
         public const float Trim = 6f;
     }
+
+    private static readonly SoundBank Sounds = new();
 
     public static void Build()
     {
@@ -41,6 +45,8 @@ internal static class SampleInterface
         counterLabel.Alignment = TextAnchor.MiddleLeft;
         var clicks = counter.AddComponent<SampleClickCounter>();
         clicks.Label = counterLabel;
+        clicks.Speaker = counter.AddComponent<AudioSource>();
+        clicks.ClickSound = Sounds.Get("clickSound");
 
         var button = Child(panel, "Button", new Vector2(310, 0));
         button.AddComponent<UISprite>().SpriteName = ButtonSprite;
