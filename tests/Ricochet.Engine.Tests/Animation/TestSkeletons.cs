@@ -19,7 +19,9 @@ internal static class TestSkeletons
         .Bone("aim", "root", x: 1f, y: 1f)
         .Slot("torso", "body", attachment: "torso")
         .Slot("hand", "arm", attachment: "fist")
+        .Slot("sight", "aim", attachment: "dot")
         .Attach("torso", "torso", a => a.RoundedRect(0.3f, 0f, 0.6f, 0.4f, 0.1f, Paint.Solid(Color.White)))
+        .Attach("sight", "dot", a => a.Circle(0f, 0f, 0.05f, Paint.Solid(Color.Black)))
         .Skin("red", s => s.Attach("hand", "fist", a => a.Circle(0.4f, 0f, 0.1f, Paint.Solid(Red))))
         .Skin("green", s => s
             .Attach("hand", "fist", a => a.Rect(0.4f, 0f, 0.2f, 0.2f, Paint.Outlined(Green, Color.Black, 0.02f)))
