@@ -77,10 +77,10 @@ public abstract class Collider2D : Component
                 var p = Transform.Position.XY();
                 return new Bounds2D(p, p);
             }
-            Fixtures[0].GetAABB(out AABB box, 0);
+            var box = ShapeQueries.BoxOf(Fixtures[0]);
             for (int i = 1; i < Fixtures.Count; i++)
             {
-                Fixtures[i].GetAABB(out AABB other, 0);
+                var other = ShapeQueries.BoxOf(Fixtures[i]);
                 box.Combine(ref other);
             }
             return new Bounds2D(box.LowerBound.ToNumerics(), box.UpperBound.ToNumerics());

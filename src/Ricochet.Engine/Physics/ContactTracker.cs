@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Ricochet.Engine.Physics;
@@ -16,10 +17,20 @@ internal sealed class ContactTracker
     private readonly List<PairState> dirty = new();
     private readonly Stack<PairState> pool = new();
     private readonly Dictionary<Contact, PairState> impulseWatch = new();
+    private readonly ContactManager contacts;
+    private readonly PostSolveDelegate postSolve;
     private long sequence;
 
+    public ContactTracker(ContactManager contacts)
+    {
+        this.contacts = contacts;
+        postSolve = OnPostSolve;
+        contacts.BeginContact = OnBeginContact;
+        contacts.EndContact = OnEndContact;
+    }
+
     /// <summary>Aether's begin-contact callback: one more touching shape pair.</summary>
-    public bool OnBeginContact(Contact contact)
+    private bool OnBeginContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb) return true;
         var state = Get(ca, cb);
@@ -30,15 +41,18 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Aether's end-contact callback (also raised when fixtures or bodies are removed).</summary>
-    public void OnEndContact(Contact contact)
+    private void OnEndContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb) return;
         impulseWatch.Remove(contact);
         Change(ca, cb, -1);
     }
 
-    /// <summary>Adds up the solver's normal impulses of contacts that began in this step.</summary>
-    public void OnPostSolve(Contact contact, ContactVelocityConstraint constraint)
+    /// <summary>
+    /// Adds up the solver's normal impulses of contacts that began in this step. Hooked up only while there
+    /// are such contacts, since Aether otherwise reports every contact of every island.
+    /// </summary>
+    private void OnPostSolve(Contact contact, ContactVelocityConstraint constraint)
     {
         if (impulseWatch.Count == 0 || !impulseWatch.TryGetValue(contact, out var state)) return;
         int n = Math.Min(constraint.pointCount, 2);
@@ -111,6 +125,7 @@ internal sealed class ContactTracker
         }
         dirty.Clear();
         impulseWatch.Clear();
+        contacts.PostSolve = null;
     }
 
     private PhysicsEvent MakeEvent(PairState s, bool enter)
@@ -160,6 +175,7 @@ internal sealed class ContactTracker
         var vb = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(ref at).ToNumerics();
         state.RelativeVelocity = flipped ? va - vb : vb - va;
         impulseWatch[contact] = state;
+        contacts.PostSolve = postSolve;
     }
 
     private PairState Get(Collider2D a, Collider2D b)

@@ -22,18 +22,23 @@ public sealed partial class PhysicsWorld
     private readonly List<Shape> shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<PhysicsEvent> events = new();
-    private readonly ContactTracker tracker = new();
+    private readonly ContactTracker tracker;
     private readonly StaticTriggerScan staticScan;
     private readonly TriggerSweep sweep;
     private readonly MessageDispatcher dispatcher = new();
+
+    /// <summary>
+    /// Bumped whenever a static or kinematic shape may have moved, appeared, gone or changed layers: the own
+    /// trigger test between such bodies only has something new to find then.
+    /// </summary>
+    private int staticLayout;
+    private int scannedLayout = -1;
 
     internal PhysicsWorld(EngineContext context)
     {
         this.context = context;
         world = new World(new AVector2(0f, -9.81f));
-        world.ContactManager.BeginContact = tracker.OnBeginContact;
-        world.ContactManager.EndContact = tracker.OnEndContact;
-        world.ContactManager.PostSolve = tracker.OnPostSolve;
+        tracker = new ContactTracker(world.ContactManager);
         Queries = new ShapeQueries(world);
         staticScan = new StaticTriggerScan(Queries, tracker);
         sweep = new TriggerSweep(Queries, tracker);
@@ -61,7 +66,11 @@ public sealed partial class PhysicsWorld
         BeforeStep(dt);
         world.Step(dt);
         AfterStep();
-        staticScan.Run(bindings);
+        if (staticLayout != scannedLayout)
+        {
+            scannedLayout = staticLayout;
+            staticScan.Run(bindings);
+        }
         sweep.Run(bindings);
         tracker.Flush(events);
     }
@@ -145,6 +154,7 @@ public sealed partial class PhysicsWorld
             _ => BodyType.Dynamic,
         };
         body.Enabled = rigidbody.Simulated;
+        staticLayout++;
         body.FixedRotation = rigidbody.FreezeRotation;
         body.IgnoreGravity = rigidbody.GravityScale != 1f;
         ApplyMass(binding);
@@ -166,6 +176,7 @@ public sealed partial class PhysicsWorld
         int layer = AetherConvert.ClampLayer(collider.SceneObject.Layer);
         var category = AetherConvert.CategoryOf(layer);
         var mask = AetherConvert.MaskOf(context.Layers, layer);
+        staticLayout++;
         foreach (var f in collider.Fixtures)
         {
             f.CollisionCategories = category;
@@ -228,6 +239,7 @@ public sealed partial class PhysicsWorld
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }
+        staticLayout++;
         RefreshFilter(collider);
     }
 
@@ -241,6 +253,7 @@ public sealed partial class PhysicsWorld
             body.Remove(f);
         }
         collider.Fixtures.Clear();
+        staticLayout++;
     }
 
     /// <summary>Every body gets density-1 shapes; the rigid body's mass then replaces the computed one, inertia scaled alike.</summary>
@@ -295,6 +308,7 @@ public sealed partial class PhysicsWorld
             binding.FrameVersion = frame.Version;
             binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
             binding.Body.Awake = true;
+            staticLayout++;
             binding.WrittenPosition = binding.Body.Position;
             binding.WrittenAngle = binding.Body.Rotation;
         }
@@ -360,6 +374,7 @@ public sealed partial class PhysicsWorld
             if (position == b.WrittenPosition && angle == b.WrittenAngle) continue;
             b.WrittenPosition = position;
             b.WrittenAngle = angle;
+            if (body.BodyType != BodyType.Dynamic) staticLayout++;
             b.Frame.SetWorldPose(position.ToNumerics(), angle * VectorMath.Rad2Deg);
             b.FrameVersion = b.Frame.Version;
             foreach (var c in b.Colliders) c.SeenVersion = c.Transform.Version;

@@ -32,6 +32,17 @@ internal sealed class ShapeQueries
         return candidates;
     }
 
+    /// <summary>
+    /// The fixture's box where its body is now. Aether's own per-fixture box is not kept up to date as bodies
+    /// move, so it is never used.
+    /// </summary>
+    public static AABB BoxOf(Fixture fixture)
+    {
+        var xf = fixture.Body.GetTransform();
+        fixture.Shape.ComputeAABB(out AABB box, ref xf, 0);
+        return box;
+    }
+
     public DistanceProxy ProxyOf(Shape shape)
     {
         if (!proxies.TryGetValue(shape, out var proxy))
@@ -58,7 +69,10 @@ internal sealed class ShapeQueries
         return output.Distance < 10f * Settings.Epsilon;
     }
 
-    public bool Overlap(Fixture a, in ATransform at, Fixture b)
+    public bool Overlap(Fixture a, in ATransform at, Fixture b) => DistanceBetween(a, at, b) < 10f * Settings.Epsilon;
+
+    /// <summary>Gap between fixture <paramref name="a"/> placed at <paramref name="at"/> and fixture <paramref name="b"/> where it is.</summary>
+    public float DistanceBetween(Fixture a, in ATransform at, Fixture b)
     {
         var input = new DistanceInput
         {
@@ -69,7 +83,7 @@ internal sealed class ShapeQueries
             UseRadii = true,
         };
         Distance.ComputeDistance(out DistanceOutput output, out _, input);
-        return output.Distance < 10f * Settings.Epsilon;
+        return output.Distance;
     }
 
     /// <summary>The layer test Aether applies to a pair, for the pairs the engine tests itself.</summary>

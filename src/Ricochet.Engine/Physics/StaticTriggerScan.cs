@@ -54,7 +54,7 @@ internal sealed class StaticTriggerScan
 
     private void Scan(Collider2D collider, Fixture fixture)
     {
-        fixture.GetAABB(out AABB box, 0);
+        var box = ShapeQueries.BoxOf(fixture);
         foreach (var other in queries.Candidates(ref box))
         {
             if (other.Body == fixture.Body || other.Body.BodyType == BodyType.Dynamic) continue;

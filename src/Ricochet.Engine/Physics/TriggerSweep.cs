@@ -42,14 +42,21 @@ internal sealed class TriggerSweep
     {
         var body = binding.Body;
         fixture.Shape.ComputeAABB(out AABB box, ref start, 0);
-        fixture.GetAABB(out AABB end, 0);
+        var end = ShapeQueries.BoxOf(fixture);
+        // How far any point of the shape can have gone: the centre's travel plus the turn at the shape's far corner.
+        var corner = System.Numerics.Vector2.Max((end.UpperBound - body.WorldCenter).ToNumerics(), (body.WorldCenter - end.LowerBound).ToNumerics());
+        float reach = (body.WorldCenter - binding.StartCenter).Length() + MathF.Abs(body.Rotation - binding.StartAngle) * corner.Length();
         box.Combine(ref end);
         foreach (var other in queries.Candidates(ref box))
         {
             if (!other.IsSensor || other.Body == body || other.Tag is not Collider2D trigger) continue;
+            // The broad phase answers with padded boxes; the shape's own box rules out most of them cheaply.
+            var tight = ShapeQueries.BoxOf(other);
+            if (!AABB.TestOverlap(ref box, ref tight)) continue;
             if (!ShapeQueries.FiltersCollide(fixture, other) || tracker.IsInContact(collider, trigger)) continue;
             // Overlapping at either end is Aether's own business (it sees those poses); only the in-between is ours.
-            if (queries.Overlap(fixture, in start, other) || queries.Overlap(fixture, other)) continue;
+            float gap = queries.DistanceBetween(fixture, in start, other);
+            if (gap > reach || gap < 10f * nkast.Aether.Physics2D.Settings.Epsilon || queries.Overlap(fixture, other)) continue;
             if (Touches(binding, fixture, other)) tracker.MarkPassed(collider, trigger);
         }
     }
