@@ -1,0 +1,141 @@
+using Ricochet.Engine;
+using Ricochet.Engine.Hosting;
+
+namespace Ricochet.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void AwakeEnableAndStartRunBeforeTheFirstUpdate()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var obj = new SceneObject("a");
+        obj.AddComponent(new Probe { Log = log });
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, log);
+        host.Step();
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate" }, log);
+    }
+
+    [Fact]
+    public void TemplatesWakeOnlyOnceTheWholeTreeIsBuilt()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var template = new ObjectTemplate("Crate", o =>
+        {
+            o.AddComponent(new Probe { Log = log, Label = "root" });
+            log.Add("built-root");
+            var child = new SceneObject("lid");
+            child.Transform.SetParent(o.Transform, false);
+            child.AddComponent(new Probe { Log = log, Label = "lid" });
+            log.Add("built-child");
+        });
+        var made = template.Instantiate(new System.Numerics.Vector3(1, 2, 0), System.Numerics.Vector3.Zero);
+        Assert.Equal("Crate(Clone)", made.Name);
+        Assert.Equal(new[] { "built-root", "built-child", "root.Awake", "root.OnEnable", "lid.Awake", "lid.OnEnable" }, log);
+        Assert.Equal(1f, made.Transform.Position.X);
+    }
+
+    [Fact]
+    public void InactiveObjectsWakeOnFirstActivation()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.AddComponent(new Probe { Log = log });
+        host.Step();
+        Assert.Empty(log);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, log);
+        parent.SetActive(false);
+        Assert.Equal("p.OnDisable", log[^1]);
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrameAndTakesTheChildren()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var parent = new SceneObject("parent");
+        parent.AddComponent(new Probe { Log = log, Label = "parent" });
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.AddComponent(new Probe { Log = log, Label = "child" });
+        host.Step();
+        log.Clear();
+
+        parent.AddComponent(new DestroyInUpdate());
+        host.Step();
+
+        Assert.True(parent.IsDestroyed);
+        Assert.True(child.IsDestroyed);
+        // Both still updated in the frame of the request, then became inactive before going.
+        Assert.Contains("parent.LateUpdate", log);
+        Assert.True(log.IndexOf("child.OnDisable") < log.IndexOf("child.OnDestroy"));
+        Assert.True(log.IndexOf("parent.OnDisable") < log.IndexOf("parent.OnDestroy"));
+        Assert.Null(SceneObject.Find("child"));
+        log.Clear();
+        host.Step();
+        Assert.Empty(log);
+    }
+
+    private sealed class DestroyInUpdate : Component
+    {
+        protected internal override void Update() => SceneObject.Destroy();
+    }
+
+    [Fact]
+    public void DelayedDestroyCountsScaledTime()
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("doomed");
+        obj.Destroy(0.5f);
+        Time.TimeScale = 0f;
+        host.RunFrames(60);
+        Assert.False(obj.IsDestroyed);
+        Time.TimeScale = 1f;
+        host.RunFrames(29);
+        Assert.False(obj.IsDestroyed);
+        host.RunFrames(2);
+        Assert.True(obj.IsDestroyed);
+    }
+
+    [Fact]
+    public void SceneSwitchDisablesThenDestroysAndKeepsSurvivors()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Context.Scenes.Register("A", () => new SceneObject("inA").AddComponent(new Probe { Log = log, Label = "a" }));
+        host.Context.Scenes.Register("B", () => new SceneObject("inB"));
+        host.LoadScene("A");
+        var keeper = new SceneObject("keeper");
+        keeper.DontDestroyOnLoad();
+        log.Clear();
+
+        host.LoadScene("B");
+
+        Assert.Equal(new[] { "a.OnDisable", "a.OnDestroy" }, log.TakeLast(2));
+        Assert.False(keeper.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("inB"));
+        Assert.Null(SceneObject.Find("inA"));
+        Assert.Equal("B", Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void FindSeesActiveObjectsOnlyAndTagsCompareExactly()
+    {
+        var host = new HeadlessHost();
+        var a = new SceneObject("a") { Tag = "enemy" };
+        var b = new SceneObject("b") { Tag = "Enemy" };
+        var c = new SceneObject("c") { Tag = "enemy" };
+        c.SetActive(false);
+        Assert.Same(a, SceneObject.FindWithTag("enemy"));
+        Assert.Single(SceneObject.FindObjectsWithTag("enemy"));
+        Assert.Same(b, SceneObject.FindWithTag("Enemy"));
+        Assert.Null(SceneObject.Find("c"));
+    }
+}

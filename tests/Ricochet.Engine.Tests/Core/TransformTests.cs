@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Engine.Hosting;
+
+namespace Ricochet.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void HalfTurnAboutYMirrorsLeftRight()
+    {
+        _ = new HeadlessHost();
+        var parent = new SceneObject("enemy");
+        parent.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        parent.Transform.Position = new Vector3(2, 1, 0);
+        var hand = new SceneObject("hand");
+        hand.Transform.SetParent(parent.Transform, false);
+        hand.Transform.LocalPosition = new Vector3(1, 0.5f, 0);
+
+        Near(new Vector2(1, 1.5f), hand.Transform.Position.XY());
+        Near(-Vector2.UnitX, parent.Transform.Right);
+        Assert.True(hand.Transform.IsMirrored);
+        Assert.Equal(180f, hand.Transform.EulerAngles.Y);
+    }
+
+    [Fact]
+    public void WorldPoseRoundTripsThroughMirroredParents()
+    {
+        _ = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalEulerAngles = new Vector3(0, 180, 30);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        child.Transform.SetWorldPose(new Vector2(3, -2), 75f);
+
+        Near(new Vector2(3, -2), child.Transform.Position.XY());
+        Assert.Equal(75f, child.Transform.WorldAngle, 3);
+    }
+
+    [Fact]
+    public void SetParentKeepsTheWorldPlacement()
+    {
+        _ = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new Vector3(5, 5, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var obj = new SceneObject("obj");
+        obj.Transform.Position = new Vector3(6, 5, 0);
+        obj.Transform.SetParent(parent.Transform, true);
+        Near(new Vector2(6, 5), obj.Transform.Position.XY());
+        Near(new Vector2(0, -1), obj.Transform.LocalPosition.XY());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.00001f, 0f)]
+    [InlineData(0.00002f, 0.00002f)]
+    public void TinyVectorsNormaliseToZero(float x, float y)
+    {
+        var n = new Vector2(x, 0).Normalized();
+        Assert.False(float.IsNaN(n.X));
+        Assert.Equal(y == 0 ? 0f : 1f, n.X);
+    }
+}

@@ -1,0 +1,19 @@
+using Ricochet.Engine.Storage;
+using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
+
+namespace Ricochet.Game.Tests;
+
+/// <summary>Tests that touch the game's static state run one at a time, each after <see cref="GameStatics.Reset"/>.</summary>
+[CollectionDefinition("GameStatics", DisableParallelization = true)]
+public sealed class GameStaticsCollection;
+
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        GameConstant.UseStore(new InMemorySettingsStore());
+        GameConstant.countTimeShowAd = 0;
+        LevelSource.Use(new MapsFolderLevelSource());
+    }
+}
