@@ -25,7 +25,7 @@ public sealed class EngineContext
         Store = options.Store ?? new InMemorySettingsStore();
         Clock = options.Clock ?? new SystemClock();
         Links = options.Links ?? new RecordingLinkOpener();
-        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), options.MuteAudio);
         Screen = new ScreenInfo();
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
@@ -67,4 +67,7 @@ public sealed class EngineOptions
     public ILocalClock? Clock { get; init; }
     public ILinkOpener? Links { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>Silences all sound below the game's master volume, which cannot undo it.</summary>
+    public bool MuteAudio { get; init; }
 }

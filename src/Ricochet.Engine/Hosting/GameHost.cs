@@ -43,6 +43,7 @@ public class GameHost
         float dt = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaxFrameTime);
         time.RealtimeSinceStartup = realTime;
         time.BeginFrame(dt);
+        Context.Audio.Update(dt);
 
         Context.Input.BeginFrame();
         inputSource?.Poll(Context.Input, time.FrameCount);

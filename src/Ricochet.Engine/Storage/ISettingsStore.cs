@@ -1,7 +1,10 @@
 namespace Ricochet.Engine.Storage;
 
 /// <summary>
-/// Integer and string values by key, with a default when absent. Every write is stored before it returns.
+/// Integer and string values by key, with a default when absent. Every write is stored before it returns,
+/// except inside a <see cref="Batch"/>, which stores once when it ends (a Flush inside one waits for its end too,
+/// so code that flushes after every write can still be grouped). The defaults of the last three members
+/// suit a store that keeps nothing on disk.
 /// </summary>
 public interface ISettingsStore
 {
@@ -12,6 +15,22 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Makes sure everything written so far is on disk.</summary>
+
+    /// <summary>Makes sure everything written so far is on disk; inside a batch, when the batch ends.</summary>
     void Flush();
+
+    /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>
+    IDisposable Batch() => NoBatch.Instance;
+
+    /// <summary>False while writes only reach memory (the data folder could not be used).</summary>
+    bool IsPersistent => false;
+
+    /// <summary>What went wrong with the saved settings, in words the player can read; empty when all is well.</summary>
+    IReadOnlyList<string> Problems => [];
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+        public void Dispose() { }
+    }
 }

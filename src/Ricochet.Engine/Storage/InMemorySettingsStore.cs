@@ -1,17 +1,16 @@
 namespace Ricochet.Engine.Storage;
 
-/// <summary>A store that lives in memory only: tests, tools, and play when the data folder cannot be written.</summary>
+/// <summary>A store that lives in memory only, for tests and tools.</summary>
 public sealed class InMemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, string> strings = new();
+    private readonly SettingsTable table = new();
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetInt(string key, int value) { strings.Remove(key); ints[key] = value; }
-    public void SetString(string key, string value) { ints.Remove(key); strings[key] = value; }
-    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
-    public void DeleteKey(string key) { ints.Remove(key); strings.Remove(key); }
-    public void DeleteAll() { ints.Clear(); strings.Clear(); }
+    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
+    public void SetInt(string key, int value) => table.Set(key, SettingValue.Of(value));
+    public void SetString(string key, string value) => table.Set(key, SettingValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+    public bool HasKey(string key) => table.HasKey(key);
+    public void DeleteKey(string key) => table.Remove(key);
+    public void DeleteAll() => table.Clear();
     public void Flush() { }
 }

@@ -1,0 +1,86 @@
+namespace Ricochet.Engine.Audio;
+
+/// <summary>
+/// Plays nothing and remembers everything: each start, and the voices still held. Voices run for their clip's
+/// length on the time given to <see cref="Update"/> (the engine's unscaled frame time), so tests can see
+/// one-shots overlap, loops go on and clips end.
+/// </summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    private readonly List<PlayedSound> played = new();
+    private readonly Dictionary<int, Voice> voices = new();
+    private int lastVoice;
+
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Seconds of <see cref="Update"/> so far; in a headless host, the unscaled time.</summary>
+    public double Time { get; private set; }
+
+    public IReadOnlyList<PlayedSound> Played => played;
+
+    /// <summary>The voices sounding or paused, in the order they started.</summary>
+    public IReadOnlyList<VoiceState> Voices =>
+        voices.OrderBy(v => v.Key)
+            .Select(v => new VoiceState(v.Key, v.Value.Clip.Name, v.Value.Kind, v.Value.Loop, v.Value.Volume, v.Value.Paused, v.Value.Remaining))
+            .ToList();
+
+    public int Start(AudioClip clip, float volume, bool loop, VoiceKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        int id = ++lastVoice;
+        voices[id] = new Voice(clip, kind) { Loop = loop, Volume = volume, Remaining = clip.Length };
+        played.Add(new PlayedSound(id, clip.Name, Time, kind, loop, volume));
+        return id;
+    }
+
+    public void Stop(int voice) => voices.Remove(voice);
+
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Paused = true;
+    }
+
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Paused = false;
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
+
+    public void SetLoop(int voice, bool loop)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Loop = loop;
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused;
+
+    public void Update(float unscaledDelta)
+    {
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta <= 0f) return;
+        Time += unscaledDelta;
+        List<int>? ended = null;
+        foreach (var (id, v) in voices)
+        {
+            if (v.Paused) continue;
+            v.Remaining -= unscaledDelta;
+            if (v.Remaining > 0) continue;
+            // An empty clip that loops has nothing to repeat; it holds its voice until stopped.
+            if (v.Loop && v.Clip.Length > 0) v.Remaining = v.Clip.Length - (-v.Remaining % v.Clip.Length);
+            else if (!v.Loop) (ended ??= new()).Add(id);
+        }
+        if (ended != null) foreach (int id in ended) voices.Remove(id);
+    }
+
+    private sealed class Voice(AudioClip clip, VoiceKind kind)
+    {
+        public AudioClip Clip { get; } = clip;
+        public VoiceKind Kind { get; } = kind;
+        public bool Loop { get; set; }
+        public float Volume { get; set; }
+        public bool Paused { get; set; }
+        public double Remaining { get; set; }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.UI;
+
+/// <summary>
+/// The root of an interface: everything below it is laid out in a virtual screen of 1920 x 1080 pixels with the
+/// origin at the centre and y up. The root fits that screen to the window's width, or to its height when
+/// <see cref="MatchHeight"/> is set (very wide windows, which would otherwise push the interface off the top and
+/// bottom). Interface objects' world coordinates are virtual pixels, so keep the root's own transform at rest.
+/// The root also drives the pointer routing of its engine once per frame (see <see cref="UIPointer"/>).
+/// </summary>
+public sealed class UIRoot : Component, IInterfaceRoot
+{
+    public const float VirtualWidth = 1920f;
+    public const float VirtualHeight = 1080f;
+
+    /// <summary>Fit the virtual height to the window instead of its width.</summary>
+    public bool MatchHeight { get; set; }
+
+    /// <inheritdoc />
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per virtual pixel.</summary>
+    public float Scale
+    {
+        get
+        {
+            var screen = SceneObject.Context.Screen;
+            return MatchHeight ? screen.Height / VirtualHeight : screen.Width / VirtualWidth;
+        }
+    }
+
+    /// <inheritdoc />
+    public Affine2 VirtualToScreen
+    {
+        get
+        {
+            var screen = SceneObject.Context.Screen;
+            float s = Scale;
+            return new Affine2(s, 0, 0, s, screen.Width * 0.5f, screen.Height * 0.5f);
+        }
+    }
+
+    /// <summary>The part of the virtual plane the window shows, in virtual pixels (wider or taller than 1920 x 1080 on other aspect ratios).</summary>
+    public Vector2 VisibleSize
+    {
+        get
+        {
+            var screen = SceneObject.Context.Screen;
+            float s = Scale;
+            return new Vector2(screen.Width / s, screen.Height / s);
+        }
+    }
+
+    /// <summary>Screen pixels (origin bottom left, y up) to virtual pixels (origin centre, y up).</summary>
+    public Vector2 ScreenToVirtual(Vector2 screen) => VirtualToScreen.Inverse().Apply(screen);
+
+    public Vector2 VirtualToScreenPoint(Vector2 virtualPoint) => VirtualToScreen.Apply(virtualPoint);
+
+    protected internal override void Update() => UIPointer.RouterOf(SceneObject.Context).Route();
+}
