@@ -22,8 +22,8 @@ internal sealed class ServicePump
         this.furnish = furnish;
     }
 
-    /// <summary>The pump's object in the engine running on this thread, made on first use.</summary>
-    public SceneObject Ensure()
+    /// <summary>Makes sure the engine running on this thread has the pump's object.</summary>
+    public void Ensure()
     {
         var current = EngineContext.Current;
         if (component == null || component.IsDestroyed || context != current)
@@ -34,7 +34,6 @@ internal sealed class ServicePump
             context = current;
             furnish?.Invoke(obj);
         }
-        return component.SceneObject;
     }
 
     private sealed class PumpComponent(Action tick) : Component

@@ -1,3 +1,5 @@
+using Ricochet.Engine;
+
 namespace Ricochet.Game.Services.Remote;
 
 /// <summary>
@@ -57,7 +59,7 @@ public static class RemoteSettings
     private static void Tick()
     {
         if (fetchLeft < 0f) return;
-        fetchLeft -= Engine.Time.UnscaledDeltaTime;
+        fetchLeft -= Time.UnscaledDeltaTime;
         if (fetchLeft > 0f) return;
         fetchLeft = -1f;
         var path = RemoteConfigFile.Find(ReportOnce);

@@ -25,11 +25,12 @@ public sealed class HouseAdPanel
     /// <summary>Whole seconds left, as the countdown shows them.</summary>
     public int CountdownSeconds => (int)MathF.Ceiling(Remaining);
 
-    public string Headline => Kind switch
-    {
-        HouseAdKind.Interstitial => $"{GameInfo.Title} \u2014 240 levels of ricochet puzzles",
-        _ => $"{GameInfo.Title} \u2014 watch to the end for your reward",
-    };
+    /// <summary>Whether watching to the end earns something (the countdown says so).</summary>
+    public bool IsRewarded => Kind == HouseAdKind.RewardedVideo;
+
+    public string Headline => IsRewarded
+        ? $"{GameInfo.Title} \u2014 watch to the end for your reward"
+        : $"{GameInfo.Title} \u2014 240 levels of ricochet puzzles";
 
     /// <summary>Raised when a showing starts and when it ends.</summary>
     public event Action? Changed;

@@ -87,7 +87,7 @@ public sealed class HouseAdView : Component
     }
 
     private static string CountdownText(HouseAdPanel panel) =>
-        panel.Kind == HouseAdKind.Interstitial ? $"Back to the dojo in {panel.CountdownSeconds}" : $"Reward in {panel.CountdownSeconds}";
+        panel.IsRewarded ? $"Reward in {panel.CountdownSeconds}" : $"Back to the dojo in {panel.CountdownSeconds}";
 
     private static SceneObject Child(SceneObject parent, string name)
     {
@@ -102,6 +102,7 @@ public sealed class HouseAdView : Component
         obj.Transform.LocalPosition = new Vector3(position, 0f);
         var label = obj.AddComponent<UILabel>();
         label.FontSize = size;
+        label.Overflow = LabelOverflow.ShrinkContent;
         label.Tint = Text;
         label.Size = new Vector2(1200f, size * 1.5f);
         return label;
