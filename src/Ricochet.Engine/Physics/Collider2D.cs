@@ -1,7 +1,136 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Ricochet.Engine.Physics;
 
-/// <summary>Base of the 2D colliders (placeholder until the Aether wrapper lands).</summary>
+/// <summary>
+/// Base of the 2D colliders. A collider belongs to the rigid body on its own object or the nearest ancestor's;
+/// with none it is static. Its shape is placed by its transform relative to that body, scale and mirroring
+/// included. Disabling the collider or deactivating its object takes it out of the world.
+/// </summary>
 public abstract class Collider2D : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private float friction = 0.4f;
+    private float bounciness;
+    private Vector2 offset;
+    private Action<SceneObject>? layerHandler;
+
+    internal BodyBinding? Binding { get; set; }
+    internal readonly List<Fixture> Fixtures = new();
+    internal Affine2 BakedTransform;
+    internal int SeenVersion;
+
+    /// <summary>A trigger reports overlaps (OnTriggerEnter2D/Exit2D) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            foreach (var f in Fixtures) f.IsSensor = value;
+        }
+    }
+
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            foreach (var f in Fixtures) f.Friction = value;
+        }
+    }
+
+    /// <summary>Restitution: 0 stops dead, 1 bounces back at full speed.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = value;
+            foreach (var f in Fixtures) f.Restitution = value;
+        }
+    }
+
+    /// <summary>Shape centre in the object's own coordinates.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set { offset = value; ShapeChanged(); }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody2D? AttachedRigidbody => Binding?.Rigidbody;
+
+    /// <summary>World bounds of the shape as placed now; an empty box at the object's position when not in the world.</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            World?.EnsureAttached(this);
+            if (Fixtures.Count == 0)
+            {
+                var p = Transform.Position.XY();
+                return new Bounds2D(p, p);
+            }
+            var box = ShapeQueries.BoxOf(Fixtures[0]);
+            for (int i = 1; i < Fixtures.Count; i++)
+            {
+                var other = ShapeQueries.BoxOf(Fixtures[i]);
+                box.Combine(ref other);
+            }
+            return new Bounds2D(box.LowerBound.ToNumerics(), box.UpperBound.ToNumerics());
+        }
+    }
+
+    /// <summary>True when the world point lies inside this collider's shape.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        World?.EnsureAttached(this);
+        var p = point.ToAether();
+        foreach (var f in Fixtures)
+            if (f.TestPoint(ref p)) return true;
+        return false;
+    }
+
+    private PhysicsWorld? World => IsActiveAndEnabled ? SceneObject.Context.Physics : null;
+
+    /// <summary>Adds this collider's convex pieces, placed by <paramref name="toBody"/> (collider space to body space).</summary>
+    internal abstract void BuildShapes(in Affine2 toBody, List<Shape> into);
+
+    /// <summary>Subclasses call this when their size changes so the body gets the new shape.</summary>
+    protected void ShapeChanged()
+    {
+        if (Binding != null) SceneObject.Context.Physics.Rebuild(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        layerHandler ??= OnLayerChanged;
+        SceneObject.LayerChanged += layerHandler;
+        SceneObject.Context.Physics.Attach(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (layerHandler != null) SceneObject.LayerChanged -= layerHandler;
+        SceneObject.Context.Physics.Detach(this);
+    }
+
+    private void OnLayerChanged(SceneObject _) => SceneObject.Context.Physics.RefreshFilter(this);
+
+    /// <summary>Offset and the object's scale in collider space before <paramref name="toBody"/>.</summary>
+    private protected Vector2 Place(in Affine2 toBody, Vector2 local) => toBody.Apply(local + offset);
+
+    /// <summary>Largest axis scale of the placement, for radii (circles stay circles).</summary>
+    private protected static float RadiusScale(in Affine2 toBody)
+    {
+        float sx = MathF.Sqrt(toBody.A * toBody.A + toBody.C * toBody.C);
+        float sy = MathF.Sqrt(toBody.B * toBody.B + toBody.D * toBody.D);
+        return MathF.Max(sx, sy);
+    }
 }

@@ -1,17 +1,383 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ricochet.Engine.Physics;
 
-/// <summary>The physics world of one engine (placeholder until the Aether wrapper lands).</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The physics world of one engine, over an Aether world. Before each step it builds bodies for new colliders
+/// and teleports bodies whose objects game code moved; after it, moving bodies write their pose back and the
+/// contact changes of the step wait, as data, until <see cref="DeliverMessages"/> sends them out.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
+    /// <summary>Placements differing by less than this are the same (float noise from turning an object back and forth).</summary>
+    private const float PlacementTolerance = 1e-4f;
+
     private readonly EngineContext context;
+    private readonly World world;
+    private readonly List<BodyBinding> bindings = new();
+    private readonly List<Collider2D> pending = new();
+    private readonly List<Shape> shapeBuffer = new();
+    private readonly List<Collider2D> rehome = new();
+    private readonly List<PhysicsEvent> events = new();
+    private readonly ContactTracker tracker;
+    private readonly StaticTriggerScan staticScan;
+    private readonly TriggerSweep sweep;
+    private readonly MessageDispatcher dispatcher = new();
 
-    internal PhysicsWorld(EngineContext context) => this.context = context;
+    /// <summary>
+    /// Bumped whenever a static or kinematic shape may have moved, appeared, gone or changed layers: the own
+    /// trigger test between such bodies only has something new to find then.
+    /// </summary>
+    private int staticLayout;
+    private int scannedLayout = -1;
 
-    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+    internal PhysicsWorld(EngineContext context)
+    {
+        this.context = context;
+        world = new World(new AVector2(0f, -9.81f));
+        tracker = new ContactTracker(world.ContactManager);
+        Queries = new ShapeQueries(world);
+        staticScan = new StaticTriggerScan(Queries, tracker);
+        sweep = new TriggerSweep(Queries, tracker);
+        context.Layers.MatrixChanged += RefreshAllFilters;
+    }
 
-    internal void Step(float dt) { _ = context; _ = dt; }
+    public Vector2 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value.ToAether() : world.Gravity;
+    }
 
-    internal void DeliverMessages() { }
+    /// <summary>Bodies in the world, static collider bodies included.</summary>
+    public int BodyCount => bindings.Count;
+
+    internal World AetherWorld => world;
+
+    internal ShapeQueries Queries { get; }
+
+    internal void Step(float dt)
+    {
+        if (dt <= 0f) return;
+        FlushPending();
+        SyncFromTransforms();
+        BeforeStep(dt);
+        world.Step(dt);
+        AfterStep();
+        if (staticLayout != scannedLayout)
+        {
+            scannedLayout = staticLayout;
+            staticScan.Run(bindings);
+        }
+        sweep.Run(bindings);
+        tracker.Flush(events);
+    }
+
+    internal void DeliverMessages() => dispatcher.Deliver(events);
+
+    // ---- colliders and bodies ----
+
+    internal void Attach(Collider2D collider)
+    {
+        if (collider.Binding == null && !pending.Contains(collider)) pending.Add(collider);
+    }
+
+    internal void Detach(Collider2D collider)
+    {
+        pending.Remove(collider);
+        var binding = collider.Binding;
+        if (binding == null) return;
+        RemoveFixtures(collider);
+        binding.Colliders.Remove(collider);
+        collider.Binding = null;
+        if (binding.Rigidbody == null && binding.Colliders.Count == 0) RemoveBinding(binding);
+        else ApplyMass(binding);
+    }
+
+    /// <summary>Makes sure a collider asked about (bounds, point tests) is in the world and where its object is.</summary>
+    internal void EnsureAttached(Collider2D collider)
+    {
+        if (pending.Contains(collider)) FlushPending();
+        if (collider.Binding != null) SyncFromTransform(collider.Binding);
+    }
+
+    internal void RegisterBody(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.Binding != null) return;
+        var frame = rigidbody.Transform;
+        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Dynamic);
+        var binding = new BodyBinding(body, frame, rigidbody)
+        {
+            FrameVersion = frame.Version, WrittenPosition = body.Position, WrittenAngle = body.Rotation,
+        };
+        rigidbody.Binding = binding;
+        bindings.Add(binding);
+        rigidbody.ConfigureNewBody(body);
+        ApplySettings(rigidbody);
+        rigidbody.RestoreMotion(body);
+        // Colliders below that belonged to a body further up (or to none) now move with this one.
+        foreach (var c in rigidbody.SceneObject.GetComponentsInChildren<Collider2D>())
+        {
+            if (c.Binding == binding || NearestBody(c) != rigidbody) continue;
+            Detach(c);
+            Attach(c);
+        }
+    }
+
+    internal void UnregisterBody(Rigidbody2D rigidbody)
+    {
+        var binding = rigidbody.Binding;
+        if (binding == null) return;
+        rigidbody.RememberMotion(binding.Body);
+        foreach (var c in binding.Colliders.ToArray())
+        {
+            Detach(c);
+            // Still-enabled colliders find their new owner (a body further up, or a static body) before the next step.
+            if (c.IsActiveAndEnabled) Attach(c);
+        }
+        RemoveBinding(binding);
+        rigidbody.Binding = null;
+        rigidbody.ClearMoveTargets();
+    }
+
+    internal void ApplySettings(Rigidbody2D rigidbody)
+    {
+        var binding = rigidbody.Binding;
+        if (binding == null) return;
+        var body = binding.Body;
+        body.BodyType = rigidbody.BodyType switch
+        {
+            RigidbodyType2D.Kinematic => BodyType.Kinematic,
+            RigidbodyType2D.Static => BodyType.Static,
+            _ => BodyType.Dynamic,
+        };
+        body.Enabled = rigidbody.Simulated;
+        staticLayout++;
+        body.FixedRotation = rigidbody.FreezeRotation;
+        body.IgnoreGravity = rigidbody.GravityScale != 1f;
+        ApplyMass(binding);
+    }
+
+    /// <summary>Rebuilds a collider's shapes after its size or offset changed.</summary>
+    internal void Rebuild(Collider2D collider)
+    {
+        var binding = collider.Binding;
+        if (binding == null) return;
+        RemoveFixtures(collider);
+        collider.BakedTransform = Placement(collider, binding);
+        AddFixtures(collider, binding);
+        ApplyMass(binding);
+    }
+
+    internal void RefreshFilter(Collider2D collider)
+    {
+        int layer = AetherConvert.ClampLayer(collider.SceneObject.Layer);
+        var category = AetherConvert.CategoryOf(layer);
+        var mask = AetherConvert.MaskOf(context.Layers, layer);
+        staticLayout++;
+        foreach (var f in collider.Fixtures)
+        {
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+        }
+    }
+
+    private void RefreshAllFilters()
+    {
+        foreach (var b in bindings)
+            foreach (var c in b.Colliders) RefreshFilter(c);
+    }
+
+    private void FlushPending()
+    {
+        if (pending.Count == 0) return;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var c = pending[i];
+            if (!c.IsActiveAndEnabled || c.Binding != null) continue;
+            var binding = NearestBody(c)?.Binding ?? CreateStaticBinding(c);
+            binding.Colliders.Add(c);
+            c.Binding = binding;
+            c.SeenVersion = c.Transform.Version;
+            c.BakedTransform = Placement(c, binding);
+            AddFixtures(c, binding);
+            ApplyMass(binding);
+        }
+        pending.Clear();
+    }
+
+    private BodyBinding CreateStaticBinding(Collider2D collider)
+    {
+        var frame = collider.Transform;
+        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Static);
+        var binding = new BodyBinding(body, frame, null) { FrameVersion = frame.Version };
+        bindings.Add(binding);
+        return binding;
+    }
+
+    private void RemoveBinding(BodyBinding binding)
+    {
+        world.Remove(binding.Body);
+        bindings.Remove(binding);
+    }
+
+    private void AddFixtures(Collider2D collider, BodyBinding binding)
+    {
+        shapeBuffer.Clear();
+        collider.BuildShapes(collider.BakedTransform, shapeBuffer);
+        foreach (var shape in shapeBuffer)
+        {
+            var fixture = new Fixture(shape)
+            {
+                Tag = collider,
+                IsSensor = collider.IsTrigger,
+                Friction = collider.Friction,
+                Restitution = collider.Bounciness,
+            };
+            binding.Body.Add(fixture);
+            collider.Fixtures.Add(fixture);
+        }
+        staticLayout++;
+        RefreshFilter(collider);
+    }
+
+    private void RemoveFixtures(Collider2D collider)
+    {
+        var body = collider.Binding!.Body;
+        foreach (var f in collider.Fixtures)
+        {
+            staticScan.Forget(f);
+            Queries.Forget(f.Shape);
+            body.Remove(f);
+        }
+        collider.Fixtures.Clear();
+        staticLayout++;
+    }
+
+    /// <summary>Every body gets density-1 shapes; the rigid body's mass then replaces the computed one, inertia scaled alike.</summary>
+    private static void ApplyMass(BodyBinding binding)
+    {
+        var rigidbody = binding.Rigidbody;
+        var body = binding.Body;
+        if (rigidbody == null || body.BodyType != BodyType.Dynamic) return;
+        body.ResetMassData();
+        float computed = body.Mass;
+        float inertia = body.Inertia;
+        body.Mass = rigidbody.Mass;
+        if (!rigidbody.FreezeRotation && inertia > 0f && computed > 0f) body.Inertia = inertia * rigidbody.Mass / computed;
+    }
+
+    /// <summary>The nearest enabled rigid body on the collider's object or an ancestor.</summary>
+    private static Rigidbody2D? NearestBody(Collider2D collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.SceneObject.GetComponent<Rigidbody2D>();
+            if (rb != null && rb.Binding != null) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>Collider space to body space: what is left of the object's world map after the body's own pose.</summary>
+    private static Affine2 Placement(Collider2D collider, BodyBinding binding) =>
+        BodyBinding.BodyFrameOf(binding.Frame).Inverse().Compose(collider.Transform.LocalToWorld);
+
+    // ---- transform sync ----
+
+    private void SyncFromTransforms()
+    {
+        rehome.Clear();
+        for (int i = 0; i < bindings.Count; i++) SyncFromTransform(bindings[i]);
+        if (rehome.Count == 0) return;
+        foreach (var c in rehome)
+        {
+            Detach(c);
+            Attach(c);
+        }
+        FlushPending();
+    }
+
+    /// <summary>Teleports the body to its object if game code moved it, and re-places colliders moved inside it.</summary>
+    internal void SyncFromTransform(BodyBinding binding)
+    {
+        var frame = binding.Frame;
+        if (frame.Version != binding.FrameVersion)
+        {
+            binding.FrameVersion = frame.Version;
+            binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
+            binding.Body.Awake = true;
+            staticLayout++;
+            binding.WrittenPosition = binding.Body.Position;
+            binding.WrittenAngle = binding.Body.Rotation;
+        }
+        var colliders = binding.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            int version = c.Transform.Version;
+            if (version == c.SeenVersion) continue;
+            c.SeenVersion = version;
+            if (NearestBody(c) != binding.Rigidbody)
+            {
+                rehome.Add(c);
+                continue;
+            }
+            var placement = Placement(c, binding);
+            if (SamePlacement(placement, c.BakedTransform)) continue;
+            c.BakedTransform = placement;
+            RemoveFixtures(c);
+            AddFixtures(c, binding);
+            ApplyMass(binding);
+        }
+    }
+
+    private static bool SamePlacement(in Affine2 a, in Affine2 b) =>
+        MathF.Abs(a.A - b.A) < PlacementTolerance && MathF.Abs(a.B - b.B) < PlacementTolerance &&
+        MathF.Abs(a.C - b.C) < PlacementTolerance && MathF.Abs(a.D - b.D) < PlacementTolerance &&
+        MathF.Abs(a.TX - b.TX) < PlacementTolerance && MathF.Abs(a.TY - b.TY) < PlacementTolerance;
+
+    private void BeforeStep(float dt)
+    {
+        var gravity = world.Gravity;
+        foreach (var b in bindings)
+        {
+            var rb = b.Rigidbody;
+            if (rb == null) continue;
+            var body = b.Body;
+            b.StartCenter = body.WorldCenter;
+            b.StartAngle = body.Rotation;
+            if (body.BodyType == BodyType.Dynamic && body.IgnoreGravity && rb.GravityScale != 0f)
+                body.ApplyForce(gravity * (rb.GravityScale * body.Mass), body.WorldCenter);
+            if (body.BodyType != BodyType.Kinematic) continue;
+            if (rb.MoveTarget is { } target) body.LinearVelocity = (target.ToAether() - body.Position) * (1f / dt);
+            if (rb.RotationTarget is { } angle) body.AngularVelocity = (angle * VectorMath.Deg2Rad - body.Rotation) / dt;
+        }
+    }
+
+    private void AfterStep()
+    {
+        foreach (var b in bindings)
+        {
+            var rb = b.Rigidbody;
+            if (rb == null) continue;
+            var body = b.Body;
+            if (rb.MoveTarget != null || rb.RotationTarget != null)
+            {
+                if (rb.MoveTarget != null) body.LinearVelocity = AVector2.Zero;
+                if (rb.RotationTarget != null) body.AngularVelocity = 0f;
+                rb.ClearMoveTargets();
+            }
+            var position = body.Position;
+            float angle = body.Rotation;
+            if (position == b.WrittenPosition && angle == b.WrittenAngle) continue;
+            b.WrittenPosition = position;
+            b.WrittenAngle = angle;
+            if (body.BodyType != BodyType.Dynamic) staticLayout++;
+            b.Frame.SetWorldPose(position.ToNumerics(), angle * VectorMath.Rad2Deg);
+            b.FrameVersion = b.Frame.Version;
+            foreach (var c in b.Colliders) c.SeenVersion = c.Transform.Version;
+        }
+    }
 }

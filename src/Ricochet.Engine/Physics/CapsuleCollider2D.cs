@@ -1,0 +1,50 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Ricochet.Engine.Physics;
+
+public enum CapsuleDirection2D
+{
+    Vertical,
+    Horizontal,
+}
+
+/// <summary>A box of <see cref="Size"/> with round ends along <see cref="Direction"/> (a box and two circles).</summary>
+public sealed class CapsuleCollider2D : Collider2D
+{
+    private Vector2 size = new(0.5f, 1f);
+    private CapsuleDirection2D direction;
+
+    public Vector2 Size
+    {
+        get => size;
+        set { size = value; ShapeChanged(); }
+    }
+
+    public CapsuleDirection2D Direction
+    {
+        get => direction;
+        set { direction = value; ShapeChanged(); }
+    }
+
+    internal override void BuildShapes(in Affine2 toBody, List<Shape> into)
+    {
+        bool vertical = direction == CapsuleDirection2D.Vertical;
+        float width = MathF.Abs(vertical ? size.X : size.Y);
+        float length = MathF.Abs(vertical ? size.Y : size.X);
+        float r = width * 0.5f;
+        float half = MathF.Max(length * 0.5f - r, 0f);
+        var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
+        var across = vertical ? Vector2.UnitX : Vector2.UnitY;
+        float radius = r * RadiusScale(toBody);
+        into.Add(ShapeFactory.Circle(Place(toBody, axis * half), radius));
+        into.Add(ShapeFactory.Circle(Place(toBody, -axis * half), radius));
+        if (half <= 0f) return;
+        Span<Vector2> corners = stackalloc Vector2[]
+        {
+            Place(toBody, -axis * half - across * r), Place(toBody, -axis * half + across * r),
+            Place(toBody, axis * half + across * r), Place(toBody, axis * half - across * r),
+        };
+        into.Add(ShapeFactory.Polygon(corners));
+    }
+}

@@ -1,0 +1,101 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Ricochet.Engine.Physics;
+
+/// <summary>
+/// Broad-phase candidate search and exact shape overlap without garbage: distance proxies are built once per
+/// shape and reused, where Aether's own overlap test builds new ones on every call.
+/// </summary>
+internal sealed class ShapeQueries
+{
+    private readonly World world;
+    private readonly List<Fixture> candidates = new();
+    private readonly QueryReportFixtureDelegate collect;
+    private readonly Dictionary<Shape, DistanceProxy> proxies = new();
+
+    public ShapeQueries(World world)
+    {
+        this.world = world;
+        collect = f => { candidates.Add(f); return true; };
+    }
+
+    /// <summary>Fixtures whose fat boxes overlap <paramref name="box"/>; the list is reused by the next call.</summary>
+    public List<Fixture> Candidates(ref AABB box)
+    {
+        candidates.Clear();
+        world.QueryAABB(collect, ref box);
+        return candidates;
+    }
+
+    /// <summary>
+    /// The fixture's box where its body is now. Aether's own per-fixture box is not kept up to date as bodies
+    /// move, so it is never used.
+    /// </summary>
+    public static AABB BoxOf(Fixture fixture)
+    {
+        var xf = fixture.Body.GetTransform();
+        fixture.Shape.ComputeAABB(out AABB box, ref xf, 0);
+        return box;
+    }
+
+    public DistanceProxy ProxyOf(Shape shape)
+    {
+        if (!proxies.TryGetValue(shape, out var proxy))
+        {
+            proxy = new DistanceProxy(shape, 0);
+            proxies.Add(shape, proxy);
+        }
+        return proxy;
+    }
+
+    public void Forget(Shape shape) => proxies.Remove(shape);
+
+    public bool Overlap(Fixture a, Fixture b)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = ProxyOf(a.Shape),
+            ProxyB = ProxyOf(b.Shape),
+            TransformA = a.Body.GetTransform(),
+            TransformB = b.Body.GetTransform(),
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        return output.Distance < 10f * Settings.Epsilon;
+    }
+
+    public bool Overlap(Fixture a, in ATransform at, Fixture b) => DistanceBetween(a, at, b) < 10f * Settings.Epsilon;
+
+    /// <summary>Gap between fixture <paramref name="a"/> placed at <paramref name="at"/> and fixture <paramref name="b"/> where it is.</summary>
+    public float DistanceBetween(Fixture a, in ATransform at, Fixture b)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = ProxyOf(a.Shape),
+            ProxyB = ProxyOf(b.Shape),
+            TransformA = at,
+            TransformB = b.Body.GetTransform(),
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        return output.Distance;
+    }
+
+    /// <summary>The layer test Aether applies to a pair, for the pairs the engine tests itself.</summary>
+    public static bool FiltersCollide(Fixture a, Fixture b) =>
+        (a.CollidesWith & b.CollisionCategories) != 0 && (b.CollidesWith & a.CollisionCategories) != 0;
+
+    /// <summary>The body origin transform for a centre of mass and angle.</summary>
+    public static ATransform TransformAt(Body body, AVector2 centre, float angle)
+    {
+        var xf = new ATransform(AVector2.Zero, angle);
+        var local = body.LocalCenter;
+        xf.p = centre - nkast.Aether.Physics2D.Common.Complex.Multiply(ref local, ref xf.q);
+        return xf;
+    }
+}

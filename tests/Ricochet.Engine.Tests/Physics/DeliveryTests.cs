@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ricochet.Engine.Physics;
+using static Ricochet.Engine.Tests.Physics.PhysicsTestKit;
+
+namespace Ricochet.Engine.Tests.Physics;
+
+public class DeliveryTests
+{
+    [Fact]
+    public void Handler_destroying_its_object_is_safe_and_later_messages_about_it_are_dropped()
+    {
+        var host = Host();
+        var left = Box("left", new Vector2(-0.5f, 0f), new Vector2(0.9f, 0.5f));
+        var right = Box("right", new Vector2(0.5f, 0f), new Vector2(0.9f, 0.5f));
+        var leftLog = Log(left);
+        var rightLog = Log(right);
+        var plank = Box("plank", new Vector2(0f, 0.6f), new Vector2(2f, 0.2f));
+        plank.AddComponent<Rigidbody2D>();
+        var plankLog = Log(plank);
+        plankLog.OnEnter = log => log.SceneObject.Destroy();
+        host.Step();
+        int bodies = host.Context.Physics.BodyCount;
+
+        Assert.True(host.RunUntil(() => plank.IsDestroyed, 120));
+        host.RunFrames(5);
+
+        Assert.Equal(new[] { "enter left" }, plankLog.Lines);
+        Assert.Equal(new[] { "enter plank" }, leftLog.Lines);
+        Assert.Empty(rightLog.Lines);
+        Assert.Equal(bodies - 1, host.Context.Physics.BodyCount);
+    }
+
+    [Fact]
+    public void Disabled_component_receives_nothing()
+    {
+        var host = Host();
+        var floor = Box("floor", new Vector2(0f, -1f), new Vector2(4f, 0.5f));
+        var ball = Circle("ball", Vector2.Zero, 0.2f);
+        ball.AddComponent<Rigidbody2D>();
+        var muted = Log(ball);
+        muted.Enabled = false;
+        var floorLog = Log(floor);
+
+        Assert.True(host.RunUntil(() => floorLog.Lines.Count > 0, 120));
+        Assert.Empty(muted.Lines);
+    }
+
+    [Fact]
+    public void Same_scripted_run_twice_ends_bit_identical()
+    {
+        Assert.Equal(Run(), Run());
+
+        static List<int> Run()
+        {
+            var host = Host();
+            Box("ground", new Vector2(0f, -3f), new Vector2(20f, 1f));
+            var bodies = new List<Rigidbody2D>();
+            for (int i = 0; i < 6; i++)
+            {
+                var crate = Box("crate", new Vector2(1f + (i % 2) * 0.05f, -2.2f + i * 0.55f), new Vector2(0.5f, 0.5f));
+                bodies.Add(crate.AddComponent<Rigidbody2D>());
+            }
+            var shot = Circle("shot", new Vector2(-4f, -1.5f), 0.1f);
+            var rb = Launch(shot, new Vector2(20f, 2f), bullet: true);
+            rb.GravityScale = 0.5f;
+            shot.GetComponent<CircleCollider2D>()!.Bounciness = 0.8f;
+            bodies.Add(rb);
+            host.RunFrames(240);
+            var bits = new List<int>();
+            foreach (var b in bodies)
+            {
+                bits.Add(BitConverter.SingleToInt32Bits(b.Position.X));
+                bits.Add(BitConverter.SingleToInt32Bits(b.Position.Y));
+                bits.Add(BitConverter.SingleToInt32Bits(b.Rotation));
+            }
+            return bits;
+        }
+    }
+}
