@@ -38,9 +38,9 @@ internal static class BusyScene
             var fill = Fills[i % Fills.Length];
             visual.Add((i % 3) switch
             {
-                0 => Shape.RoundedRect(Vector2.Zero, new Vector2(0.8f), 0.05f, fill, Ink, 0.04f),
-                1 => Shape.Circle(Vector2.Zero, 0.4f, fill, Ink, 0.04f),
-                _ => Shape.Polygon(Star(), fill, Ink, 0.04f),
+                0 => VisualShape.RoundedRect(Vector2.Zero, new Vector2(0.8f), 0.05f, fill, Ink, 0.04f),
+                1 => VisualShape.Circle(Vector2.Zero, 0.4f, fill, Ink, 0.04f),
+                _ => VisualShape.Polygon(Star(), fill, Ink, 0.04f),
             });
         }
     }

@@ -9,11 +9,11 @@ public delegate void ShapePainter(ICanvas canvas, in Affine2 localToTarget, Colo
 /// </summary>
 public sealed class ShapeVisual : Visual
 {
-    public List<Shape> Shapes { get; } = new();
+    public List<VisualShape> Shapes { get; } = new();
 
     public ShapePainter? Painter { get; set; }
 
-    public ShapeVisual Add(Shape shape)
+    public ShapeVisual Add(VisualShape shape)
     {
         Shapes.Add(shape);
         return this;

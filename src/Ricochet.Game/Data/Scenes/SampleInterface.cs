@@ -38,7 +38,7 @@ internal static class SampleInterface
 
         var panel = Child(root, "Panel", new Vector2(0, 120));
         var panelLook = panel.AddComponent<ShapeVisual>();
-        panelLook.Add(Shape.RoundedRect(Vector2.Zero, new Vector2(1000, 170), 34f, Look.Lacquer, Look.Gold, Look.Trim));
+        panelLook.Add(VisualShape.RoundedRect(Vector2.Zero, new Vector2(1000, 170), 34f, Look.Lacquer, Look.Gold, Look.Trim));
 
         var counter = Child(panel, "Counter", new Vector2(-170, 0));
         var counterLabel = Label(counter, "Clicks: 0", 54f, Look.Cream, new Vector2(560, 120));

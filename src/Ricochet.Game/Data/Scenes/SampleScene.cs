@@ -75,9 +75,9 @@ public static class SampleScene
         obj.Transform.LocalPosition = new Vector3(x, 0.6f, 0);
         var visual = obj.AddComponent<ShapeVisual>();
         visual.SortingLayer = -5;
-        visual.Add(Shape.Rect(Vector2.Zero, new Vector2(width, 9.6f), Look.Bamboo));
+        visual.Add(VisualShape.Rect(Vector2.Zero, new Vector2(width, 9.6f), Look.Bamboo));
         for (int j = 0; j < 5; j++)
-            visual.Add(Shape.Rect(new Vector2(0, -3.6f + j * 1.9f), new Vector2(width * 1.25f, 0.07f), Look.BambooJoint));
+            visual.Add(VisualShape.Rect(new Vector2(0, -3.6f + j * 1.9f), new Vector2(width * 1.25f, 0.07f), Look.BambooJoint));
     }
 
     private static void Ground()
@@ -85,10 +85,10 @@ public static class SampleScene
         var obj = new SceneObject("Ground") { Tag = "ground" };
         obj.Transform.LocalPosition = new Vector3(0, -4.8f, 0);
         var visual = obj.AddComponent<ShapeVisual>();
-        visual.Add(Shape.Rect(Vector2.Zero, new Vector2(19.4f, 1.2f), Look.Stone, Look.Ink, Look.Outline));
-        visual.Add(Shape.Rect(new Vector2(0, 0.5f), new Vector2(19.4f, 0.16f), Look.StoneTop));
+        visual.Add(VisualShape.Rect(Vector2.Zero, new Vector2(19.4f, 1.2f), Look.Stone, Look.Ink, Look.Outline));
+        visual.Add(VisualShape.Rect(new Vector2(0, 0.5f), new Vector2(19.4f, 0.16f), Look.StoneTop));
         for (int i = 0; i < 12; i++)
-            visual.Add(Shape.Line(new Vector2(-9.6f + i * 1.6f + 0.8f, 0.42f), new Vector2(-9.6f + i * 1.6f + 0.8f, -0.6f), Look.Outline, Look.Ink));
+            visual.Add(VisualShape.Line(new Vector2(-9.6f + i * 1.6f + 0.8f, 0.42f), new Vector2(-9.6f + i * 1.6f + 0.8f, -0.6f), Look.Outline, Look.Ink));
     }
 
     private static void WoodenBox(Vector2 position, float size, float degrees)
@@ -98,12 +98,12 @@ public static class SampleScene
         obj.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         var visual = obj.AddComponent<ShapeVisual>();
         float h = size / 2f, inset = size * 0.1f;
-        visual.Add(Shape.RoundedRect(Vector2.Zero, new Vector2(size), size * 0.06f, Look.Wood, Look.Ink, Look.Outline));
-        visual.Add(Shape.Rect(new Vector2(0, -h + inset / 2f), new Vector2(size - Look.Outline, inset), Look.WoodDark));
-        visual.Add(Shape.Line(new Vector2(-h + inset, -h + inset), new Vector2(h - inset, h - inset), size * 0.09f, Look.WoodDark));
-        visual.Add(Shape.Line(new Vector2(-h + inset, h - inset * 1.5f), new Vector2(h - inset, h - inset * 1.5f), Look.Outline, Look.WoodDark));
+        visual.Add(VisualShape.RoundedRect(Vector2.Zero, new Vector2(size), size * 0.06f, Look.Wood, Look.Ink, Look.Outline));
+        visual.Add(VisualShape.Rect(new Vector2(0, -h + inset / 2f), new Vector2(size - Look.Outline, inset), Look.WoodDark));
+        visual.Add(VisualShape.Line(new Vector2(-h + inset, -h + inset), new Vector2(h - inset, h - inset), size * 0.09f, Look.WoodDark));
+        visual.Add(VisualShape.Line(new Vector2(-h + inset, h - inset * 1.5f), new Vector2(h - inset, h - inset * 1.5f), Look.Outline, Look.WoodDark));
         foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) })
-            visual.Add(Shape.Circle(corner * (h - inset * 0.8f), size * 0.03f, Look.Nail));
+            visual.Add(VisualShape.Circle(corner * (h - inset * 0.8f), size * 0.03f, Look.Nail));
     }
 
     private static void SteelBall(Vector2 position, float radius)
@@ -111,8 +111,8 @@ public static class SampleScene
         var obj = new SceneObject("MetalBall") { Tag = "metalBall" };
         obj.Transform.LocalPosition = new Vector3(position, 0);
         var visual = obj.AddComponent<ShapeVisual>();
-        visual.Add(Shape.Circle(Vector2.Zero, radius, Look.Steel, Look.Ink, Look.Outline));
-        visual.Add(Shape.Circle(new Vector2(-radius * 0.35f, radius * 0.35f), radius * 0.16f, Look.SteelLight));
+        visual.Add(VisualShape.Circle(Vector2.Zero, radius, Look.Steel, Look.Ink, Look.Outline));
+        visual.Add(VisualShape.Circle(new Vector2(-radius * 0.35f, radius * 0.35f), radius * 0.16f, Look.SteelLight));
     }
 
     private static void Shuriken(Vector2 position, float radius)
@@ -128,8 +128,8 @@ public static class SampleScene
         }
         var visual = obj.AddComponent<ShapeVisual>();
         visual.OrderInLayer = 5;
-        visual.Add(Shape.Polygon(points, Look.Blade, Look.Ink, Look.Outline));
-        visual.Add(Shape.Circle(Vector2.Zero, radius * 0.14f, Look.Steel, Look.Ink, Look.Outline));
+        visual.Add(VisualShape.Polygon(points, Look.Blade, Look.Ink, Look.Outline));
+        visual.Add(VisualShape.Circle(Vector2.Zero, radius * 0.14f, Look.Steel, Look.Ink, Look.Outline));
     }
 
     private static void Title()

@@ -2,14 +2,14 @@ using System.Numerics;
 
 namespace Ricochet.Engine;
 
-public enum ShapeKind { Rect, RoundedRect, Circle, Polygon, Line }
+public enum VisualShapeKind { Rect, RoundedRect, Circle, Polygon, Line }
 
 /// <summary>
 /// One filled shape in its visual's local coordinates, with an optional outline centred on its edge.
 /// Lines use <see cref="Fill"/> as their colour and <see cref="Width"/> as their thickness.
 /// </summary>
-public readonly record struct Shape(
-    ShapeKind Kind,
+public readonly record struct VisualShape(
+    VisualShapeKind Kind,
     Vector2 Center,
     Vector2 Size,
     float Radius,
@@ -21,44 +21,44 @@ public readonly record struct Shape(
 {
     public bool HasOutline => OutlineWidth > 0f && Outline.A > 0f;
 
-    public static Shape Rect(Vector2 center, Vector2 size, Color fill, Color? outline = null, float outlineWidth = 0f) =>
-        new(ShapeKind.Rect, center, size, 0f, Corners(center, size), 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
+    public static VisualShape Rect(Vector2 center, Vector2 size, Color fill, Color? outline = null, float outlineWidth = 0f) =>
+        new(VisualShapeKind.Rect, center, size, 0f, Corners(center, size), 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
 
-    public static Shape RoundedRect(Vector2 center, Vector2 size, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>
-        new(ShapeKind.RoundedRect, center, size, radius, null, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
+    public static VisualShape RoundedRect(Vector2 center, Vector2 size, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>
+        new(VisualShapeKind.RoundedRect, center, size, radius, null, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
 
-    public static Shape Circle(Vector2 center, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>
-        new(ShapeKind.Circle, center, new Vector2(radius * 2f), radius, null, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
+    public static VisualShape Circle(Vector2 center, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>
+        new(VisualShapeKind.Circle, center, new Vector2(radius * 2f), radius, null, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
 
     /// <summary>A simple polygon (convex or not, either winding); the array is kept, not copied.</summary>
-    public static Shape Polygon(Vector2[] points, Color fill, Color? outline = null, float outlineWidth = 0f) =>
-        new(ShapeKind.Polygon, Vector2.Zero, Vector2.Zero, 0f, points, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
+    public static VisualShape Polygon(Vector2[] points, Color fill, Color? outline = null, float outlineWidth = 0f) =>
+        new(VisualShapeKind.Polygon, Vector2.Zero, Vector2.Zero, 0f, points, 0f, fill, outline ?? Color.Clear, outline == null ? 0f : outlineWidth);
 
-    public static Shape Line(Vector2 from, Vector2 to, float width, Color color) =>
-        new(ShapeKind.Line, Vector2.Zero, Vector2.Zero, 0f, [from, to], width, color, Color.Clear, 0f);
+    public static VisualShape Line(Vector2 from, Vector2 to, float width, Color color) =>
+        new(VisualShapeKind.Line, Vector2.Zero, Vector2.Zero, 0f, [from, to], width, color, Color.Clear, 0f);
 
     public void Draw(ICanvas canvas, in Affine2 m, Color tint)
     {
         var fill = Fill * tint;
         switch (Kind)
         {
-            case ShapeKind.Rect:
+            case VisualShapeKind.Rect:
                 if (fill.A > 0f) canvas.FillRect(m, Center, Size, fill);
                 if (HasOutline) canvas.Outline(m, Points!, OutlineWidth, Outline * tint);
                 break;
-            case ShapeKind.RoundedRect:
+            case VisualShapeKind.RoundedRect:
                 if (fill.A > 0f) canvas.FillRoundedRect(m, Center, Size, Radius, fill);
                 if (HasOutline) canvas.OutlineRoundedRect(m, Center, Size, Radius, OutlineWidth, Outline * tint);
                 break;
-            case ShapeKind.Circle:
+            case VisualShapeKind.Circle:
                 if (fill.A > 0f) canvas.FillCircle(m, Center, Radius, fill);
                 if (HasOutline) canvas.OutlineCircle(m, Center, Radius, OutlineWidth, Outline * tint);
                 break;
-            case ShapeKind.Polygon:
+            case VisualShapeKind.Polygon:
                 if (fill.A > 0f) canvas.FillPolygon(m, Points!, fill);
                 if (HasOutline) canvas.Outline(m, Points!, OutlineWidth, Outline * tint);
                 break;
-            case ShapeKind.Line:
+            case VisualShapeKind.Line:
                 if (fill.A > 0f) canvas.Line(m, Points![0], Points[1], Width, fill);
                 break;
         }
