@@ -26,9 +26,11 @@ options = options with
     {
         MapFile = options.Start.MapFile == null ? null : Path.GetFullPath(options.Start.MapFile),
         DataDir = options.Start.DataDir == null ? null : Path.GetFullPath(options.Start.DataDir),
+        RemoteConfig = options.Start.RemoteConfig == null ? null : Path.GetFullPath(options.Start.RemoteConfig),
     },
 };
 string dataFolder = DataFolder.Resolve(options.Start.DataDir);
+options = options with { Start = options.Start with { DataDir = dataFolder } };
 
 try
 {

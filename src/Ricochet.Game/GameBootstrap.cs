@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
 namespace Ricochet.Game;
@@ -12,6 +13,8 @@ public static class GameBootstrap
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
     {
+        GameServices.DataFolder = options.DataDir;
+        GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
         return options.Scene ?? DefaultScene;
     }

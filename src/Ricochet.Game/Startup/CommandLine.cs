@@ -25,6 +25,7 @@ public static class CommandLine
           --screenshot FILE     save the window to FILE (PNG) just before quitting
           --seed S              seed the game's random numbers (repeatable runs)
           --mute                no sound
+          --remote-config FILE  remote settings to use when the data folder has none
           --bench frame|startup print frame or start-up timings and quit
           --help                show this text
         """;
@@ -65,6 +66,7 @@ public static class CommandLine
             o = o with { Start = o.Start with { Seed = s } };
             return null;
         }),
+        ["--remote-config"] = new("FILE", (string? v, ref LaunchOptions o) => { o = o with { Start = o.Start with { RemoteConfig = v } }; return null; }),
         ["--mute"] = new(null, (string? _, ref LaunchOptions o) => { o = o with { Start = o.Start with { Mute = true } }; return null; }),
         ["--bench"] = new("frame|startup", (string? v, ref LaunchOptions o) =>
         {

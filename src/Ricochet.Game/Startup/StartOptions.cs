@@ -16,5 +16,9 @@ public sealed record StartOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>The data folder: the flag's value as given, or, once the host has resolved it, the folder in use.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>A remote settings file used when the data folder holds none.</summary>
+    public string? RemoteConfig { get; init; }
 }

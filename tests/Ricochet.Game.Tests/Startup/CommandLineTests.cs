@@ -23,8 +23,8 @@ public class CommandLineTests
     public void EveryFlagIsRead()
     {
         var o = Good("--data-dir", "saves", "--fullscreen", "--size", "1280x720", "--scene", "Sample", "--level", "42",
-            "--map", "maps/7.json", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--mute", "--bench", "startup");
-        Assert.Equal(new StartOptions { DataDir = "saves", Scene = "Sample", Level = 42, MapFile = "maps/7.json", Seed = -7, Mute = true }, o.Start);
+            "--map", "maps/7.json", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--mute", "--bench", "startup", "--remote-config", "rc.json");
+        Assert.Equal(new StartOptions { DataDir = "saves", Scene = "Sample", Level = 42, MapFile = "maps/7.json", Seed = -7, Mute = true, RemoteConfig = "rc.json" }, o.Start);
         Assert.Equal(WindowMode.Fullscreen, o.Mode);
         Assert.Equal((1280, 720), o.Size);
         Assert.Equal(120, o.Frames);
