@@ -1,6 +1,10 @@
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
+using Ricochet.Game.Services;
+using Ricochet.Game.Services.Ads;
+using Ricochet.Game.Services.Audio;
+using Ricochet.Game.Services.Remote;
 
 namespace Ricochet.Game.Tests;
 
@@ -15,5 +19,10 @@ public static class GameStatics
         GameConstant.UseStore(new InMemorySettingsStore());
         GameConstant.countTimeShowAd = 0;
         LevelSource.Use(new MapsFolderLevelSource());
+        GameServices.Reset();
+        AdsManager.Reset();
+        AdServices.Reset();
+        RemoteSettings.Reset();
+        AudioManager.instance = null;
     }
 }

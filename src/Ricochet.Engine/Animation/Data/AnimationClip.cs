@@ -1,0 +1,41 @@
+namespace Ricochet.Engine.Animation;
+
+/// <summary>
+/// One animation of a skeleton: its timelines, its events sorted by time, and its duration (the loop length
+/// and the moment it completes).
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly Timeline[] timelines;
+    private readonly AnimationEvent[] events;
+
+    internal AnimationClip(string name, float duration, IEnumerable<Timeline> timelines, IEnumerable<AnimationEvent> events)
+    {
+        Name = name;
+        Duration = duration;
+        this.timelines = timelines.ToArray();
+        this.events = events.OrderBy(e => e.Time).ToArray();
+    }
+
+    public string Name { get; }
+
+    public float Duration { get; }
+
+    public IReadOnlyList<Timeline> Timelines => timelines;
+
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>Poses what the timelines key at <paramref name="time"/> seconds into the animation.</summary>
+    public void Apply(Skeleton skeleton, float time)
+    {
+        foreach (var t in timelines) t.Apply(skeleton, time);
+    }
+
+    /// <summary>Puts everything this animation keys back to the setup pose (used when it stops playing).</summary>
+    public void ResetToSetupPose(Skeleton skeleton)
+    {
+        foreach (var t in timelines) t.ResetToSetupPose(skeleton);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.Animation;
+
+/// <summary>
+/// One posed instance of a <see cref="SkeletonData"/>: bones, slots in draw order, the current skin, a flip
+/// and an offset of the whole skeleton within its object.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly Bone[] bones;
+    private readonly Slot[] slots;
+
+    public Skeleton(SkeletonData data)
+    {
+        Data = data;
+        bones = new Bone[data.Bones.Count];
+        foreach (var b in data.Bones)
+            bones[b.Index] = new Bone(b, this, b.Parent == null ? null : bones[b.Parent.Index]);
+        slots = data.Slots.Select(s => new Slot(s, bones[s.Bone.Index])).ToArray();
+        SetSlotsToSetupPose();
+        UpdateWorldTransform();
+    }
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Bones with every parent before its children.</summary>
+    public IReadOnlyList<Bone> Bones => bones;
+
+    /// <summary>Slots in draw order (first drawn first, so later slots cover earlier ones).</summary>
+    public IReadOnlyList<Slot> Slots => slots;
+
+    public Bone? RootBone => bones.Length > 0 ? bones[0] : null;
+
+    /// <summary>The current skin; null means only the default skin's attachments show.</summary>
+    public Skin? Skin { get; private set; }
+
+    /// <summary>Mirrors the whole skeleton left-right within its object.</summary>
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Offset of the root within the object.</summary>
+    public float X { get; set; }
+
+    public float Y { get; set; }
+
+    /// <summary>Skeleton root space (offset and flips) to object space; bones hang under it.</summary>
+    public Affine2 RootMatrix => Affine2.FromTrs(new Vector2(X, Y), 0f, FlipX ? -1f : 1f, FlipY ? -1f : 1f, Vector2.One);
+
+    public Bone? FindBone(string name) => Array.Find(bones, b => b.Data.Name == name);
+
+    public Slot? FindSlot(string name) => Array.Find(slots, s => s.Data.Name == name);
+
+    /// <summary>
+    /// Changes the skin and, at once, every slot's attachment to the new skin's attachment of the same name
+    /// (or the default skin's; a slot whose name neither has shows nothing). An unknown name throws.
+    /// </summary>
+    public void SetSkin(string? skinName)
+    {
+        if (skinName == null) { SetSkin((Skin?)null); return; }
+        var skin = Data.FindSkin(skinName)
+            ?? throw new ArgumentException($"Skeleton '{Data.Name}' has no skin '{skinName}'.", nameof(skinName));
+        SetSkin(skin);
+    }
+
+    public void SetSkin(Skin? skin)
+    {
+        Skin = skin == Data.DefaultSkin ? null : skin;
+        foreach (var slot in slots) SetAttachment(slot, slot.AttachmentName);
+    }
+
+    /// <summary>The attachment of that name for a slot: the current skin's, else the default skin's.</summary>
+    public Attachment? GetAttachment(int slotIndex, string? name)
+    {
+        if (name == null) return null;
+        return Skin?.GetAttachment(slotIndex, name) ?? Data.DefaultSkin.GetAttachment(slotIndex, name);
+    }
+
+    public void SetAttachment(Slot slot, string? attachmentName)
+    {
+        slot.AttachmentName = attachmentName;
+        slot.Attachment = GetAttachment(slot.Data.Index, attachmentName);
+    }
+
+    /// <summary>Shows an attachment on a slot by names; false when the slot does not exist.</summary>
+    public bool SetAttachment(string slotName, string? attachmentName)
+    {
+        var slot = FindSlot(slotName);
+        if (slot == null) return false;
+        SetAttachment(slot, attachmentName);
+        return true;
+    }
+
+    /// <summary>Tint the current skin puts on a slot (white when none).</summary>
+    public Color GetSkinTint(int slotIndex) => Skin?.GetTint(slotIndex) ?? Data.DefaultSkin.GetTint(slotIndex);
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        foreach (var b in bones) b.SetToSetupPose();
+    }
+
+    /// <summary>Every slot back to its setup colour and setup attachment (looked up in the current skin).</summary>
+    public void SetSlotsToSetupPose()
+    {
+        foreach (var slot in slots)
+        {
+            slot.Color = slot.Data.Color;
+            SetAttachment(slot, slot.Data.AttachmentName);
+        }
+    }
+
+    /// <summary>Computes every bone's skeleton-space transform from the local poses, parents first.</summary>
+    public void UpdateWorldTransform()
+    {
+        foreach (var b in bones) b.UpdateWorldTransform();
+    }
+}

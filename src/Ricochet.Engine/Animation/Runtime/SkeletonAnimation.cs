@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.Animation;
+
+/// <summary>
+/// Draws and animates a skeleton on its object. Each frame (engine frame step 6) it advances the animation
+/// state on scaled time (or unscaled, for interface characters that play while the game is frozen), poses the
+/// bones, and raises its hooks: <see cref="UpdateLocal"/> with local poses set, then <see cref="UpdateWorld"/>
+/// with skeleton-space poses computed (the skeleton is re-posed after it, so bones moved there show in the same
+/// frame), then <see cref="UpdateComplete"/>. Skeleton space is the object's local space: the object's
+/// transform, mirroring included, places it in the world.
+/// </summary>
+public sealed class SkeletonAnimation : Visual
+{
+    public SkeletonAnimation(SkeletonData data)
+    {
+        Skeleton = new Skeleton(data);
+        AnimationState = new AnimationState(data);
+    }
+
+    public Skeleton Skeleton { get; }
+
+    public AnimationState AnimationState { get; }
+
+    public SkeletonData SkeletonData => Skeleton.Data;
+
+    /// <summary>Skin put on when the component wakes (editor value).</summary>
+    public string? InitialSkinName { get; init; }
+
+    /// <summary>Animation started on track 0 when the component wakes (editor value).</summary>
+    public string? AnimationName { get; init; }
+
+    /// <summary>Whether <see cref="AnimationName"/> loops.</summary>
+    public bool Loop { get; init; }
+
+    /// <summary>Advance on unscaled time, so the skeleton keeps playing at time scale 0.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Animation speed of this skeleton (the state's time scale).</summary>
+    public float TimeScale
+    {
+        get => AnimationState.TimeScale;
+        set => AnimationState.TimeScale = value;
+    }
+
+    /// <summary>After the animation state has set the local poses, before skeleton-space poses are computed.</summary>
+    public event Action<SkeletonAnimation>? UpdateLocal;
+
+    /// <summary>After skeleton-space poses are computed; the skeleton is posed again afterwards.</summary>
+    public event Action<SkeletonAnimation>? UpdateWorld;
+
+    /// <summary>When this frame's pose is final.</summary>
+    public event Action<SkeletonAnimation>? UpdateComplete;
+
+    protected internal override void Awake()
+    {
+        if (InitialSkinName != null) Skeleton.SetSkin(InitialSkinName);
+        Skeleton.SetSlotsToSetupPose();
+        if (AnimationName != null) AnimationState.SetAnimation(0, AnimationName, Loop);
+        AnimationState.Apply(Skeleton);
+        Skeleton.UpdateWorldTransform();
+    }
+
+    protected internal override void Animate() =>
+        Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    /// <summary>Advances the state by <paramref name="delta"/> seconds and poses the skeleton, with the hooks.</summary>
+    public void Advance(float delta)
+    {
+        AnimationState.Update(delta);
+        AnimationState.Apply(Skeleton);
+        UpdateLocal?.Invoke(this);
+        Skeleton.UpdateWorldTransform();
+        if (UpdateWorld != null)
+        {
+            UpdateWorld(this);
+            Skeleton.UpdateWorldTransform();
+        }
+        UpdateComplete?.Invoke(this);
+    }
+
+    public override void Draw(ICanvas canvas, in Affine2 localToTarget, Color tint)
+    {
+        var slots = Skeleton.Slots;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            var attachment = slot.Attachment;
+            if (attachment == null) continue;
+            var color = tint * slot.Color * Skeleton.GetSkinTint(i);
+            if (color.A <= 0f) continue;
+            attachment.Draw(canvas, localToTarget.Compose(slot.Bone.WorldMatrix), color);
+        }
+    }
+
+    /// <summary>A bone's origin as a world point, or the object's position when there is no such bone.</summary>
+    public Vector2 GetBoneWorldPosition(string boneName)
+    {
+        var bone = Skeleton.FindBone(boneName);
+        return bone == null ? Transform.Position.XY() : GetBoneWorldPosition(bone);
+    }
+
+    public Vector2 GetBoneWorldPosition(Bone bone) => SkeletonToWorld(bone.WorldPosition);
+
+    /// <summary>A world point in skeleton space (the object's local space).</summary>
+    public Vector2 WorldToSkeleton(Vector2 world) => Transform.InverseTransformPoint(world);
+
+    public Vector2 SkeletonToWorld(Vector2 skeletonPoint) => Transform.TransformPoint(skeletonPoint);
+
+    /// <summary>A world point in a bone's own space.</summary>
+    public Vector2 WorldToBoneLocal(Bone bone, Vector2 world) => bone.WorldToLocal(WorldToSkeleton(world));
+
+    /// <summary>Bone space to world.</summary>
+    public Affine2 BoneToWorld(Bone bone) => Transform.LocalToWorld.Compose(bone.WorldMatrix);
+}

@@ -1,0 +1,10 @@
+namespace Ricochet.Engine.Animation;
+
+/// <summary>Keys one property of one bone or slot over an animation's time.</summary>
+public abstract class Timeline
+{
+    public abstract void Apply(Skeleton skeleton, float time);
+
+    /// <summary>Puts the keyed property back to the setup pose.</summary>
+    public abstract void ResetToSetupPose(Skeleton skeleton);
+}

@@ -1,0 +1,31 @@
+namespace Ricochet.Game.Services;
+
+/// <summary>
+/// What the host tells the game's services about the machine: where the player's data folder is, a remote
+/// settings file named on the command line, and where messages go. Tests leave the folders unset, so only
+/// files they name explicitly are ever read.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>The player's data folder (saves, ads.json, remote-config.json); null when the host has none.</summary>
+    public static string? DataFolder { get; set; }
+
+    /// <summary>A remote settings file given by the host (the desktop's --remote-config FILE).</summary>
+    public static string? RemoteConfigPath { get; set; }
+
+    /// <summary>Where the services write their one-line messages; standard error unless the host says otherwise.</summary>
+    public static Action<string> Log { get; set; } = DefaultLog;
+
+    /// <summary>The game's own content folder beside the executable.</summary>
+    public static string BundledDataFolder => Path.Combine(AppContext.BaseDirectory, "Data");
+
+    /// <summary>Back to a host that has set nothing.</summary>
+    public static void Reset()
+    {
+        DataFolder = null;
+        RemoteConfigPath = null;
+        Log = DefaultLog;
+    }
+
+    private static void DefaultLog(string message) => Console.Error.WriteLine(message);
+}

@@ -1,0 +1,77 @@
+using Ricochet.Engine;
+
+namespace Ricochet.Game.Services.Remote;
+
+/// <summary>
+/// The remote configuration: integers and strings by key, and a notification when settings arrive. Settings
+/// come from a local file (see <see cref="RemoteConfigFile"/>). Subscribing to <see cref="Updated"/> asks for
+/// a fetch; a short moment later the file is read and, when it holds a JSON object, the settings are replaced
+/// and <see cref="Updated"/> is raised from the frame loop. No file, or a broken one, sends nothing.
+/// </summary>
+public static class RemoteSettings
+{
+    /// <summary>Real seconds a fetch takes.</summary>
+    public const float FetchSeconds = 0.25f;
+
+    private static readonly ServicePump Pump = new("RemoteSettings", Tick);
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    private static Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private static Action? updated;
+    private static float fetchLeft = -1f;
+
+    /// <summary>Settings have arrived. Adding a handler asks for a fresh fetch.</summary>
+    public static event Action? Updated
+    {
+        add
+        {
+            updated += value;
+            RequestFetch();
+        }
+        remove => updated -= value;
+    }
+
+    /// <summary>The integer under the key; the default when it is absent or not an integer.</summary>
+    public static int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    /// <summary>The string under the key; the default when it is absent or not a string.</summary>
+    public static string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public static bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Reads the file again after <see cref="FetchSeconds"/>; a fetch already under way is not restarted.</summary>
+    public static void RequestFetch()
+    {
+        Pump.Ensure();
+        if (fetchLeft < 0f) fetchLeft = FetchSeconds;
+    }
+
+    /// <summary>Back to a run that has fetched nothing, with no subscribers.</summary>
+    internal static void Reset()
+    {
+        values = new Dictionary<string, object>(StringComparer.Ordinal);
+        updated = null;
+        fetchLeft = -1f;
+        Reported.Clear();
+    }
+
+    private static void Tick()
+    {
+        if (fetchLeft < 0f) return;
+        fetchLeft -= Time.UnscaledDeltaTime;
+        if (fetchLeft > 0f) return;
+        fetchLeft = -1f;
+        var path = RemoteConfigFile.Find(ReportOnce);
+        var fetched = path == null ? null : RemoteConfigFile.Read(path, ReportOnce);
+        if (fetched == null) return;
+        values = fetched;
+        updated?.Invoke();
+    }
+
+    /// <summary>The same trouble is told once per run, not at every main-menu visit.</summary>
+    private static void ReportOnce(string message)
+    {
+        if (Reported.Add(message)) GameServices.Log(message);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.UI;
+using Ricochet.Game.Services;
+using Ricochet.Game.Services.Ads;
+using Ricochet.Game.Services.Ads.House;
+
+namespace Ricochet.Game.Tests.Services;
+
+[Collection("GameStatics")]
+public class HouseAdsTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly HouseAdNetwork house;
+    private readonly string folder = Directory.CreateTempSubdirectory("ricochet-ads-").FullName;
+    private readonly List<string> log = new();
+
+    public HouseAdsTests()
+    {
+        GameStatics.Reset();
+        GameServices.Log = log.Add;
+        host = new HeadlessHost();
+        host.Context.Scenes.Register("Level", BuildLevel);
+        host.LoadScene("Level");
+        house = AdServices.House;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A screen with one button under the middle of the window.</summary>
+    private static void BuildLevel()
+    {
+        var root = new SceneObject("UI Root");
+        root.AddComponent<UIRoot>();
+        var button = new SceneObject("Pause");
+        button.Transform.SetParent(root.Transform, false);
+        button.AddComponent<UIElement>().Size = new Vector2(400, 400);
+        button.AddComponent<UIButton>();
+    }
+
+    private void Click(Vector2 screen)
+    {
+        host.Script.Press(screen);
+        host.Step();
+        host.Script.Release(screen);
+        host.Step();
+    }
+
+    [Fact]
+    public void ThePanelTakesThePointerSurvivesASceneChangeAndClosesOnItsButton()
+    {
+        var middle = new Vector2(960, 540);
+        var video = AdServices.Video;
+        var results = new List<ShowResult>();
+        video.Show(IVideoAdsService.RewardedPlacement, results.Add);
+        host.Step();
+        Assert.True(house.Panel.IsShowing);
+        Assert.Equal("buttons", UIPointer.ObjectAt(middle)!.Tag);
+        var headline = SceneObject.Find("Headline")!.GetComponent<UILabel>()!;
+        Assert.Contains("reward", headline.Text);
+        Assert.InRange(headline.DrawnFontSize, 24f, 64f);
+
+        host.Context.Scenes.LoadScene("Level");
+        host.Step();
+        Assert.True(house.Panel.IsShowing);
+        Assert.NotEqual("Pause", UIPointer.ObjectAt(middle)!.Name);
+
+        // The close button sits at the board's top right: virtual (600, 260) from the centre of a 1920 x 1080 window.
+        Click(new Vector2(960 + 600, 540 + 260));
+        host.Step();
+        Assert.False(house.Panel.IsShowing);
+        Assert.Equal(new[] { ShowResult.Skipped }, results);
+        Assert.Equal("Pause", UIPointer.ObjectAt(middle)!.Name);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Finished, true, ShowResult.Finished)]
+    [InlineData(ShowResult.Skipped, true, ShowResult.Skipped)]
+    [InlineData(ShowResult.Failed, true, ShowResult.Failed)]
+    [InlineData(ShowResult.Finished, false, ShowResult.Failed)]
+    public void TheRewardedPlacementReportsItsOutcomeAfterTheCall(ShowResult atEnd, bool ready, ShowResult expected)
+    {
+        house.Outcomes.VideoResult = atEnd;
+        house.Outcomes.VideoReady = ready;
+        var results = new List<ShowResult>();
+        AdServices.Video.Show(IVideoAdsService.RewardedPlacement, results.Add);
+        Assert.Empty(results);
+        host.RunSeconds(house.Outcomes.ShowSeconds + 0.1f);
+        Assert.Equal(new[] { expected }, results);
+    }
+
+    [Fact]
+    public void AnInterstitialPanelPlaysOutDuringAPause()
+    {
+        var ad = AdServices.Ads.CreateInterstitial("unit");
+        var reports = new List<string>();
+        ad.OnAdOpening += () => reports.Add("opened");
+        ad.OnAdClosed += () => reports.Add("closed");
+        ad.LoadAd(new AdRequest());
+        host.RunSeconds(1.05f);
+        Time.TimeScale = 0f;
+        ad.Show();
+        Assert.False(ad.IsLoaded());
+        host.RunSeconds(house.Outcomes.ShowSeconds + 0.1f);
+        Assert.Equal(new[] { "opened", "closed" }, reports);
+    }
+
+    [Fact]
+    public void OutcomesComeFromAdsJsonInTheDataFolder()
+    {
+        File.WriteAllText(Path.Combine(folder, "ads.json"), """
+            { "loadSeconds": 0.5, "showSeconds": 3, "interstitialLoad": "failed", "rewardedVideoLoad": "failed",
+              "rewardedVideoEnd": "skipped", "videoReady": false, "videoResult": "skipped", "volume": 11 }
+            """);
+        GameServices.DataFolder = folder;
+        var o = HouseAdOutcomes.FromDataFolder();
+
+        Assert.Equal((0.5f, 3f), (o.LoadSeconds, o.ShowSeconds));
+        Assert.False(o.InterstitialLoads || o.RewardedVideoLoads || o.RewardedVideoPays || o.VideoReady);
+        Assert.Equal(ShowResult.Skipped, o.VideoResult);
+        Assert.Single(log, l => l.Contains("\"volume\""));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "showSeconds": -4, "interstitialLoad": true, "videoResult": "7" }""")]
+    public void BrokenAdsJsonIsReportedAndKeepsTheDefaults(string text)
+    {
+        var path = Path.Combine(folder, "ads.json");
+        File.WriteAllText(path, text);
+        var o = HouseAdOutcomes.Load(path, log.Add);
+
+        Assert.Equal(5f, o.ShowSeconds);
+        Assert.True(o.InterstitialLoads);
+        Assert.Equal(ShowResult.Finished, o.VideoResult);
+        Assert.NotEmpty(log);
+    }
+}
