@@ -23,7 +23,7 @@ public sealed class PlayerDynamite : Component
         if (Body != null) Body.Velocity = direction.Normalized() * throwForce;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Body != null && watch.Expired(Transform.Position.XY(), Body.Velocity, Time.DeltaTime)) explode();
     }

@@ -32,9 +32,9 @@ public sealed class PlayerShuriken : Component
         if (Body != null) Body.Velocity = direction.Normalized() * throwForce;
     }
 
-    protected internal override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
+    protected override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Body == null) return;
         var velocity = Body.Velocity.Normalized() * throwForce;
@@ -42,7 +42,7 @@ public sealed class PlayerShuriken : Component
         if (watch.Expired(Transform.Position.XY(), velocity, Time.DeltaTime)) destroyShuriken();
     }
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.SceneObject;
         switch (other.Tag)
@@ -72,7 +72,7 @@ public sealed class PlayerShuriken : Component
         }
     }
 
-    protected internal override void OnTriggerEnter2D(Collider2D other) => ShurikenContacts.breakIceAbove(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => ShurikenContacts.breakIceAbove(other);
 
     private void bounce(Collision2D collision)
     {

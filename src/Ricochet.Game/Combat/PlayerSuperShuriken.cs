@@ -26,15 +26,15 @@ public sealed class PlayerSuperShuriken : Component
         if (Body != null) Body.Velocity = direction.Normalized() * throwForce;
     }
 
-    protected internal override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
+    protected override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
 
     /// <summary>Only watches for a flight that can no longer decide anything; the body flies on its own.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Body != null && watch.Expired(Transform.Position.XY(), Body.Velocity, Time.DeltaTime)) destroyShuriken();
     }
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.SceneObject;
         switch (other.Tag)
@@ -63,7 +63,7 @@ public sealed class PlayerSuperShuriken : Component
         }
     }
 
-    protected internal override void OnTriggerEnter2D(Collider2D other) => ShurikenContacts.breakIceAbove(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => ShurikenContacts.breakIceAbove(other);
 
     private void bounce()
     {

@@ -1,6 +1,7 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Props;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Combat;
 
@@ -23,7 +24,5 @@ public static class ShurikenContacts
         if (parent != null && parent.Tag == GameTags.IceCube) parent.GetComponent<IceCube>()?.breakTheIce();
     }
 
-    public static void bounceSound()
-    {
-    }
+    public static void bounceSound() => AudioManager.instance?.playShurikenBounceSound();
 }

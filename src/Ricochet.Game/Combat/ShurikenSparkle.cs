@@ -7,5 +7,5 @@ public sealed class ShurikenSparkle : Component
 {
     public const float Lifetime = 0.5f;
 
-    protected internal override void Start() => Destroy(SceneObject, Lifetime);
+    protected override void Start() => Destroy(SceneObject, Lifetime);
 }

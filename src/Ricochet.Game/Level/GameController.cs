@@ -86,9 +86,9 @@ public sealed partial class GameController : Component
     /// <summary>Where level objects' templates are looked up by name; the scene's builder hands the game's registry over.</summary>
     public Data.TemplateRegistry? templates;
 
-    protected internal override void Start() => startLevel();
+    protected override void Start() => startLevel();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         countShootDelay += Time.DeltaTime;
         handleTouch();
