@@ -160,6 +160,8 @@ public sealed class StandEnemy : Component
         if (shieldObject == null || shieldObject.IsDestroyed || shieldObject.IsDestroyPending) return;
         var follower = shieldObject.GetComponent<BoneFollower>();
         if (follower != null) follower.Enabled = false;
+        // Off the enemy, so a walking or turning enemy no longer carries the falling shield along.
+        shieldObject.Transform.SetParent(Transform.Parent, keepWorld: true);
         if (shieldObject.GetComponent<Rigidbody2D>() is { } body)
         {
             body.BodyType = RigidbodyType2D.Dynamic;
