@@ -26,7 +26,7 @@ public static class EnemyTemplates
         public const float FlySpeed = 1.5f;
 
         // Standing enemy, feet on the origin, facing right.
-        public static readonly Vector2 StandBodySize = new(0.36f, 1.3f);
+        public static readonly Vector2 StandBodySize = new(0.36f, 1.0f);
         public static readonly Vector2 HeadCentre = new(0f, 1.15f);
         public const float HeadRadius = 0.26f;
         public static readonly Vector2 BodyZoneCentre = new(0f, 0.6f);
