@@ -40,7 +40,7 @@ public static class EnemyTemplates
         public static readonly Vector2 ScoreSpot = new(0f, 1.9f);
 
         // Flying enemy, hanging under its glider.
-        public static readonly Vector2 FlyBodySize = new(0.5f, 0.8f);
+        public static readonly Vector2 FlyBodySize = new(0.36f, 0.8f);
         public static readonly Vector2 FlyHeadCentre = new(0f, 0.82f);
         public const float FlyHeadRadius = 0.24f;
         public static readonly Vector2 FlyBodyZoneCentre = new(0f, 0.38f);
