@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
+using Ricochet.Engine.Audio;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Combat;
@@ -9,6 +10,7 @@ using Ricochet.Game.Data.Looks;
 using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Tests.Combat;
 
@@ -23,7 +25,7 @@ internal sealed class CombatWorld
     public CombatWorld(string levelJson = EmptyLevel)
     {
         GameStatics.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(new EngineOptions { AudioBackend = Sounds });
         GameLayers.Configure(Host.Context.Layers);
         CombatTemplates.Register(Templates);
         LevelSource.Use(new InMemoryLevelSource().Set(1, levelJson));
@@ -37,6 +39,16 @@ internal sealed class CombatWorld
     }
 
     public HeadlessHost Host { get; }
+    public SilentAudioBackend Sounds { get; } = new();
+
+    /// <summary>Adds the audio manager with a silent clip for every field, named after the field.</summary>
+    public void WithSound()
+    {
+        AudioManager.Template(name => new AudioClip(name, new float[64], 44100)).Instantiate();
+        Host.Step();
+    }
+
+    public int Played(string clip) => Sounds.Played.Count(p => p.Clip == clip);
     public TemplateRegistry Templates { get; } = new();
     public GameController Controller { get; }
     public SceneObject MapObjects { get; }
@@ -101,9 +113,30 @@ internal sealed class CombatWorld
         return obj;
     }
 
+    /// <summary>Runs frames and collects every live component of a kind seen after any of them, so short-lived ones are counted.</summary>
+    public HashSet<T> Collect<T>(float seconds, HashSet<T>? into = null) where T : class
+    {
+        into ??= new HashSet<T>();
+        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++)
+        {
+            Host.Step();
+            foreach (var c in All<T>()) into.Add(c);
+        }
+        return into;
+    }
+
     public void Seconds(float seconds) => Host.RunFrames((int)MathF.Round(seconds * 60f));
 
     public bool RunUntil(Func<bool> condition, float seconds) => Host.RunUntil(condition, (int)(seconds * 60f));
 
     public static List<T> All<T>() where T : class => SceneObject.FindObjectsOfType<T>();
+
+    /// <summary>A captive without a skeleton: tagged, with the box that things touch.</summary>
+    public Hostage Hostage(float x, float y)
+    {
+        var obj = new SceneObject("hostage") { Tag = GameTags.Hostage };
+        obj.Transform.Position = new Vector3(x, y, 0f);
+        obj.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.4f) });
+        return obj.AddComponent(new Hostage { score = 1000 });
+    }
 }

@@ -18,9 +18,12 @@ public static class HazardTemplates
     private static class Tuning
     {
         public const float RotateSpeed = 0.5f;
-        public static readonly Vector2 BodySize = new(1.1f, 0.6f);
-        /// <summary>The barrel turns on a pivot above the carriage, clear of the body, so its own balls never hit it.</summary>
-        public static readonly Vector2 BarrelPivot = new(0f, 0.45f);
+        public static readonly Vector2 BodySize = new(1.1f, 0.8f);
+        /// <summary>
+        /// The barrel turns on a pivot inside the top of the carriage, so a ball leaving level flies at the height
+        /// of another cannon's body; the muzzle is far enough out that the cannon's own balls never touch it.
+        /// </summary>
+        public static readonly Vector2 BarrelPivot = new(0f, 0.2f);
         public const float BarrelLength = 1f;
         public const float MuzzleDistance = 1.3f;
 

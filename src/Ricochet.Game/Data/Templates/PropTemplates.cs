@@ -25,6 +25,8 @@ public static class PropTemplates
         public const float BoxHostageSpeed = 1.5f;
 
         public const float BombBoxSize = 0.9f;
+        /// <summary>A trigger a little larger than the crate, through which a fast spike wheel sets it off.</summary>
+        public const float BombTriggerSize = 1.1f;
         public const float BombCountdown = 0.1f;
 
         public const float IceSize = 1f;
@@ -55,6 +57,7 @@ public static class PropTemplates
             obj.Tag = GameTags.BombBox;
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombBoxSize) });
+            obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
             obj.AddComponent(new SkeletonAnimation(PropSkeletons.BombBox(Tuning.BombBoxSize)) { OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
