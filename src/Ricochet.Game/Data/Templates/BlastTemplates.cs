@@ -1,0 +1,61 @@
+using Ricochet.Engine;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.Data.Looks;
+using Ricochet.Game.Props;
+
+namespace Ricochet.Game.Data.Templates;
+
+/// <summary>
+/// The blasts: a circular trigger zone (its reach) and a swelling ring. The bomb-box and dynamite blasts live
+/// 0.3 s; the cannon-ball blast lives as long as its "blowup"; the bomb character's shurikens leave a small
+/// dynamite blast.
+/// </summary>
+public static class BlastTemplates
+{
+    public const string BombBoxBlast = "BombBoxExplosion";
+    public const string DynamiteBlast = "DynamiteExplosion";
+    public const string CanonBlast = "CanonExplosion";
+    public const string ShurikenBlast = "ShurikenExplosion";
+
+    private static class Tuning
+    {
+        public const float BombBoxReach = 1.7f;
+        public const float DynamiteReach = 1.9f;
+        public const float CanonReach = 1.1f;
+        public const float CanonBlowupSeconds = 0.45f;
+        public const float ShurikenReach = 1.2f;
+        public const float Power = 20f;
+    }
+
+    public static void Register(TemplateRegistry registry)
+    {
+        registry.Register(new ObjectTemplate(BombBoxBlast, obj =>
+        {
+            Zone(obj, BombBoxBlast, Tuning.BombBoxReach, BlastRules.ZoneLifetime);
+            obj.AddComponent<Explosion>().power = Tuning.Power;
+        }));
+        registry.Register(new ObjectTemplate(DynamiteBlast, obj =>
+        {
+            Zone(obj, DynamiteBlast, Tuning.DynamiteReach, BlastRules.ZoneLifetime);
+            obj.AddComponent<DynamiteExplosion>().power = Tuning.Power;
+        }));
+        registry.Register(new ObjectTemplate(ShurikenBlast, obj =>
+        {
+            Zone(obj, ShurikenBlast, Tuning.ShurikenReach, BlastRules.ZoneLifetime);
+            obj.AddComponent<DynamiteExplosion>().power = Tuning.Power;
+        }));
+        registry.Register(new ObjectTemplate(CanonBlast, obj =>
+        {
+            obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
+            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup")) { OrderInLayer = 40 });
+            obj.AddComponent<CanonExplosion>().power = Tuning.Power;
+        }));
+    }
+
+    private static void Zone(SceneObject obj, string name, float reach, float seconds)
+    {
+        obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
+        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(name, reach, seconds)) { AnimationName = "boom", OrderInLayer = 40 });
+    }
+}
