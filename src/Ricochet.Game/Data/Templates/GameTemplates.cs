@@ -19,6 +19,7 @@ public static class GameTemplates
         AimTemplates.Register(r);
         PopupTemplates.Register(r);
         WeaponButtonTemplates.Register(r);
+        CombatTemplates.Register(r);
         return r;
     }
 }

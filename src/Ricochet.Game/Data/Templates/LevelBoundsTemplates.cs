@@ -23,6 +23,7 @@ public static class LevelBoundsTemplates
     private static ObjectTemplate Solid(string name, string tag, Action<SceneObject> look) => new(name, obj =>
     {
         obj.Tag = tag;
+        obj.LayerName = GameLayers.LevelBounds;
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = System.Numerics.Vector2.One;
         box.Friction = 0f;

@@ -72,7 +72,10 @@ public static class ProjectileTemplates
         {
             obj.LayerName = GameLayers.Dynamite;
             Body(obj, Tuning.DynamiteRadius, Tuning.DynamiteGravity, mass: 1f);
-            obj.AddComponent<PlayerDynamite>().throwForce = Tuning.DynamiteSpeed;
+            var dynamite = obj.AddComponent<PlayerDynamite>();
+            dynamite.throwForce = Tuning.DynamiteSpeed;
+            // The blasts are registered after the projectiles, so they are looked up when a stick is made.
+            dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);
             Looks.ProjectileLooks.Dynamite(obj);
         }));
     }
