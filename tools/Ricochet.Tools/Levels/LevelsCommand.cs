@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Ricochet.Game;
+
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// `levels generate [--from A] [--to B] [--workers N]`: makes, solves and stores levels into the game's sources.
+/// `levels report [--data DIR]`: a table of every level and the motifs of each stage.
+/// </summary>
+public sealed class LevelsCommand : IToolCommand
+{
+    public string Name => "levels";
+
+    public string Summary => "make or describe the levels: levels generate [--from A --to B] | levels report";
+
+    public int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "generate") return Generate(args[1..]);
+        if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] | levels report [--data DIR]");
+        return 2;
+    }
+
+    private static int Generate(string[] args)
+    {
+        var folders = LevelFolders.Sources();
+        if (folders == null)
+        {
+            Console.Error.WriteLine("levels generate: run it inside the game's checkout (no Ricochet.slnx found above the working folder)");
+            return 2;
+        }
+        int from = Option(args, "--from", 1), to = Option(args, "--to", LevelNumbers.LEVEL_COUNT);
+        if (!LevelNumbers.IsLevel(from) || !LevelNumbers.IsLevel(to) || from > to)
+        {
+            Console.Error.WriteLine($"levels generate: --from and --to take levels from 1 to {LevelNumbers.LEVEL_COUNT}, in order");
+            return 2;
+        }
+        Directory.CreateDirectory(folders.Maps);
+        Directory.CreateDirectory(folders.Solutions);
+        int workers = VerifyCommand.WorkerCount(args);
+        var bar = new ProgressBar(to - from + 1, "generate");
+        double game = 0, wall = 0;
+        int made = 0;
+        var clock = Stopwatch.StartNew();
+        WorkerPool.Run("generate-worker", WorkerPool.Chunks(from, to, 1), [], workers, text =>
+        {
+            var line = JsonSerializer.Deserialize<GenerateWorkerCommand.Line>(text)!;
+            game += line.GameSeconds;
+            wall += line.WallSeconds;
+            if (line.Map != null && line.Solution != null)
+            {
+                File.WriteAllText(folders.MapPath(line.Level), line.Map);
+                File.WriteAllText(folders.SolutionPath(line.Level), line.Solution.ToJson());
+                made++;
+                bar.Line($"level {line.Level}: {line.Solution.Throws.Count} throw(s), {line.Solution.Stars} stars, win share {line.Solution.FirstThrowWinShare:P1}, star share {line.Solution.FirstThrowStarShare:P1}, try {line.Tries}, {string.Join(" + ", line.Solution.Motifs)}");
+            }
+            else bar.Line($"level {line.Level}: no solvable candidate");
+            bar.Advance();
+        });
+        bar.Clear();
+        Console.WriteLine($"made {made}/{to - from + 1} levels in {clock.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"solver speed: {(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core ({game:F0} game seconds on {workers} workers)");
+        return made == to - from + 1 ? 0 : 1;
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int v) ? v : fallback;
+    }
+}
