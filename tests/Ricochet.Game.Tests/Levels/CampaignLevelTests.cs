@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
 
@@ -46,6 +47,21 @@ public sealed class CampaignLevelTests
         Assert.Contains(objects, o => o.template == LevelBoundsTemplates.Wall && o.scale.X >= LevelArea.Width && o.position.Y > halfHeight - 1f);
         Assert.Contains(objects, o => o.template == LevelBoundsTemplates.Wall && o.scale.Y >= LevelArea.Height && o.position.X < -halfWidth + 1f);
         Assert.Contains(objects, o => o.template == LevelBoundsTemplates.Wall && o.scale.Y >= LevelArea.Height && o.position.X > halfWidth - 1f);
+    }
+
+    /// <summary>Each level ships with the throws that win it (replayed by the tools' verify): at most one per weapon, in order of time.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void LevelHasAStoredSolutionWithinItsWeapons(int level)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Data", "Solutions", level.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+        using var solution = JsonDocument.Parse(File.ReadAllText(path));
+        var throws = solution.RootElement.GetProperty("throws").EnumerateArray().ToList();
+        int weapons = Load(level).Count(o => o.template.StartsWith("LE_", StringComparison.Ordinal));
+        Assert.InRange(throws.Count, 1, weapons);
+        Assert.All(throws, t => Assert.InRange(t.GetProperty("angle").GetDouble(), 0.0, 360.0));
+        var frames = throws.Select(t => t.GetProperty("frame").GetInt64()).ToList();
+        Assert.Equal(frames.Order(), frames);
     }
 
     [Fact]

@@ -19,8 +19,10 @@ public sealed record StoredSolution(
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
+    [JsonIgnore]
     public IReadOnlyList<float> Angles => Throws.Select(t => t.Angle).ToList();
 
+    [JsonIgnore]
     public IReadOnlyList<long> Frames => Throws.Select(t => t.Frame).ToList();
 
     public static string PathFor(string folder, int level) => Path.Combine(folder, level.ToString(CultureInfo.InvariantCulture) + ".json");
