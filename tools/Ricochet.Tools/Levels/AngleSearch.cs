@@ -2,9 +2,10 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// Finds throws that win a level, weapon by weapon in bar order, through real headless play: a sweep of the
-/// whole circle every <see cref="CoarseStep"/> degrees, then the edges of the best band of angles found to
-/// <see cref="FineStep"/> degrees, and the band's centre is kept, so that a throw a degree off still does the
-/// same. A throw that does not win yet is ranked by how much of the level it cleared.
+/// whole circle every <see cref="CoarseStep"/> degrees, then the edges of a band of angles that do equally
+/// well are found to <see cref="FineStep"/> degrees, and the band's centre is kept, so that a throw a degree
+/// off still does the same. A throw that does not win yet is ranked by how much of the level it cleared; the
+/// best few bands are tried in turn, and a later throw that finds nothing sends the search back to the next.
 /// </summary>
 /// <remarks>
 /// With <paramref name="threeStarsFirst"/>, a throw that wins early with stars missing is passed over, so
@@ -19,39 +20,39 @@ public sealed class AngleSearch(int level, string json, int weapons, bool threeS
     public const float MinBandWidth = 2.5f;
 
     private const int CoarseCount = (int)(360f / CoarseStep);
+    private const long WinValue = 1_000_000;
 
     /// <summary>Game seconds simulated by this search, for the speed figure.</summary>
     public double GameSeconds { get; private set; }
 
-    public int Runs { get; private set; }
+    public RunOutcome? Solve() => Search([], 0);
 
-    /// <summary>The winning angles of a first-throw sweep, as a share of the whole circle (set by <see cref="Solve"/>).</summary>
-    public double FirstThrowWinShare { get; private set; }
+    /// <summary>Bands tried for the first throw, the second, and any later one.</summary>
+    private static int Branching(int throwIndex) => throwIndex switch { 0 => 3, 1 => 2, _ => 1 };
 
-    public RunOutcome? Solve()
+    private RunOutcome? Search(List<float> prefix, int k)
     {
-        var prefix = new List<float>();
-        for (int k = 0; k < weapons; k++)
+        bool last = k == weapons - 1;
+        var values = new long[CoarseCount];
+        for (int i = 0; i < CoarseCount; i++) values[i] = Value(Play([.. prefix, i * CoarseStep], probe: !last), last);
+        int tried = 0;
+        foreach (var band in Bands(values))
         {
-            bool last = k == weapons - 1;
-            var values = new long[CoarseCount];
-            for (int i = 0; i < CoarseCount; i++) values[i] = Value(Play([.. prefix, i * CoarseStep], probe: !last), last);
-            long best = values.Max();
-            if (best <= 0) return null;
-            if (k == 0 && last) FirstThrowWinShare = values.Count(v => v >= WinValue) / (double)CoarseCount;
-            var band = WidestBand(values, best);
-            float low = Edge(prefix, band.Low * CoarseStep, -1f, best, !last);
-            float high = Edge(prefix, band.High * CoarseStep, +1f, best, !last);
-            if (high - low < MinBandWidth) return null;
-            float centre = Normalise((low + high) / 2f);
-            prefix.Add(centre);
-            if (best >= WinValue) break;
+            if (tried == Branching(k)) break;
+            float low = Edge(prefix, band.Low * CoarseStep, -1f, band.Value, !last);
+            float high = Edge(prefix, band.High * CoarseStep, +1f, band.Value, !last);
+            if (high - low < MinBandWidth) continue;
+            tried++;
+            List<float> angles = [.. prefix, Normalise((low + high) / 2f)];
+            if (band.Value >= WinValue)
+            {
+                var final = Play(angles, probe: false);
+                if (final.Won) return final;
+            }
+            else if (!last && Search(angles, k + 1) is { } found) return found;
         }
-        var final = Play(prefix, probe: false);
-        return final.Won ? final : null;
+        return null;
     }
-
-    private const long WinValue = 1_000_000;
 
     private long Value(RunOutcome o, bool last)
     {
@@ -64,44 +65,45 @@ public sealed class AngleSearch(int level, string json, int weapons, bool threeS
     {
         var outcome = LevelPlayer.Play(level, json, angles, probe: probe);
         GameSeconds += outcome.GameSeconds;
-        Runs++;
         return outcome;
     }
 
     /// <summary>Walks out from a coarse edge of the band in fine steps while the value holds; returns the last angle that held.</summary>
-    private float Edge(List<float> prefix, float from, float sign, long best, bool probe)
+    private float Edge(List<float> prefix, float from, float sign, long value, bool probe)
     {
         float held = from;
         for (float step = FineStep; step < CoarseStep; step += FineStep)
         {
             float angle = from + sign * step;
-            if (Value(Play([.. prefix, Normalise(angle)], probe), !probe) < best) break;
+            if (Value(Play([.. prefix, Normalise(angle)], probe), !probe) != value) break;
             held = angle;
         }
         return held;
     }
 
-    /// <summary>The longest run of neighbouring sweep angles at the best value, going round the circle.</summary>
-    private static (int Low, int High) WidestBand(long[] values, long best)
+    /// <summary>
+    /// Runs of neighbouring sweep angles with the same worthwhile value, going round the circle: the best
+    /// value first and, within a value, the widest run first. Indices may run past the end of the circle.
+    /// </summary>
+    private static IEnumerable<(long Value, int Low, int High)> Bands(long[] values)
     {
         int n = values.Length;
-        if (values.All(v => v == best)) return (0, n - 1);
-        int start = Array.FindIndex(values, v => v != best);
-        (int Low, int High) widest = (-1, -2);
-        int runStart = -1;
-        for (int j = 1; j <= n; j++)
+        var bands = new List<(long Value, int Low, int High)>();
+        if (values.All(v => v == values[0]))
+        {
+            if (values[0] > 0) bands.Add((values[0], 0, n - 1));
+            return bands;
+        }
+        int start = Array.FindIndex(values, v => v != values[n - 1]);
+        for (int j = 0; j < n;)
         {
             int i = (start + j) % n;
-            bool hit = values[i] == best;
-            if (hit && runStart < 0) runStart = start + j;
-            if ((!hit || j == n) && runStart >= 0)
-            {
-                int runEnd = hit ? start + j : start + j - 1;
-                if (runEnd - runStart > widest.High - widest.Low) widest = (runStart, runEnd);
-                runStart = -1;
-            }
+            int end = j;
+            while (end + 1 < n && values[(start + end + 1) % n] == values[i]) end++;
+            if (values[i] > 0) bands.Add((values[i], start + j, start + end));
+            j = end + 1;
         }
-        return widest;
+        return bands.OrderByDescending(b => b.Value).ThenByDescending(b => b.High - b.Low);
     }
 
     public static float Normalise(float degrees)

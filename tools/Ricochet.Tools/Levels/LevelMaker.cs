@@ -14,6 +14,9 @@ public static class LevelMaker
 
     private const int Candidates = 14;
 
+    /// <summary>A level short of three stars is kept only when no candidate earns them, whatever its difficulty.</summary>
+    private const double MissingStarsPenalty = 5;
+
     /// <summary>Further candidates, each of a single motif of any feature already shown, when the planned ones all fail.</summary>
     private const int FallbackCandidates = 12;
 
@@ -39,7 +42,7 @@ public static class LevelMaker
                 continue;
             }
             double distance = Math.Abs(Math.Log((solved.FirstThrowStarShare + 0.005) / (plan.TargetShare + 0.005)))
-                + (solved.Stars < 3 ? 0.6 : 0);
+                + (solved.Stars < 3 ? MissingStarsPenalty : 0);
             if (distance < bestDistance)
             {
                 bestDistance = distance;

@@ -7,19 +7,21 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// `levels generate [--from A] [--to B] [--workers N]`: makes, solves and stores levels into the game's sources.
+/// `levels arrange`: puts the stored levels of each stage in order of difficulty (see <see cref="LevelOrder"/>).
 /// `levels report [--data DIR]`: a table of every level and the motifs of each stage.
 /// </summary>
 public sealed class LevelsCommand : IToolCommand
 {
     public string Name => "levels";
 
-    public string Summary => "make or describe the levels: levels generate [--from A --to B] | levels report";
+    public string Summary => "make or describe the levels: levels generate [--from A --to B] | levels arrange | levels report";
 
     public int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "generate") return Generate(args[1..]);
+        if (args.Length > 0 && args[0] == "arrange") return Arrange();
         if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] | levels report [--data DIR]");
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] | levels arrange | levels report [--data DIR]");
         return 2;
     }
 
@@ -63,6 +65,39 @@ public sealed class LevelsCommand : IToolCommand
         Console.WriteLine($"made {made}/{to - from + 1} levels in {clock.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine($"solver speed: {(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core ({game:F0} game seconds on {workers} workers)");
         return made == to - from + 1 ? 0 : 1;
+    }
+
+    private static int Arrange()
+    {
+        var folders = LevelFolders.Sources();
+        if (folders == null)
+        {
+            Console.Error.WriteLine("levels arrange: run it inside the game's checkout (no Ricochet.slnx found above the working folder)");
+            return 2;
+        }
+        var entries = new List<LevelOrder.Entry>();
+        foreach (int level in Enumerable.Range(1, LevelNumbers.LEVEL_COUNT))
+        {
+            var solution = StoredSolution.Read(folders.SolutionPath(level), out string? problem);
+            if (solution == null || !File.Exists(folders.MapPath(level)))
+            {
+                Console.Error.WriteLine($"levels arrange: level {level} has no map or no readable solution ({problem ?? "map missing"}); nothing was moved");
+                return 1;
+            }
+            entries.Add(new LevelOrder.Entry(level, File.ReadAllText(folders.MapPath(level)), solution));
+        }
+        for (int stage = 1; stage <= LevelNumbers.STAGE_COUNT; stage++)
+        {
+            var order = LevelOrder.Arrange(stage, entries.Where(e => LevelNumbers.StageOf(e.Level) == stage).ToList());
+            int first = (stage - 1) * LevelNumbers.LEVELS_PER_STAGE + 1;
+            for (int i = 0; i < order.Count; i++)
+            {
+                File.WriteAllText(folders.MapPath(first + i), order[i].Map);
+                File.WriteAllText(folders.SolutionPath(first + i), (order[i].Solution with { Level = first + i }).ToJson());
+            }
+            Console.WriteLine($"stage {stage}: {string.Join(" ", order.Select(e => e.Level))}");
+        }
+        return 0;
     }
 
     private static int Option(string[] args, string name, int fallback)

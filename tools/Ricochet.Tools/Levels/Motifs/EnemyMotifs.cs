@@ -80,7 +80,7 @@ public sealed class ShieldGuard : Motif
     public override void Place(MotifSpace s)
     {
         float x = s.At(0.5f);
-        bool protectedGuard = s.Hardness > 0.6f && s.Chance(0.5f);
+        bool protectedGuard = s.Hardness > 0.35f && s.Chance(0.5f);
         s.Add(Enemies.Stand(protectedGuard ? "Protected" : "Shield", walk: false, faceLeft: true), x, Enemies.Footing(s, x, 1.8f));
         for (int i = 0; i < (protectedGuard ? 3 : 2); i++) s.Grant(WeaponMarkerTemplates.SingleShuriken);
     }
