@@ -19,7 +19,7 @@ public static class PlayerTemplate
     {
         registry.Register(new ObjectTemplate(Name, obj =>
         {
-            obj.AddComponent(new SkeletonAnimation(Looks.NinjaSkeleton.Level()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true });
+            obj.AddComponent(new SkeletonAnimation(Looks.NinjaSkeleton.Level()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true, SortingLayer = Looks.LookPalette.CharacterLayer });
             obj.AddComponent<PlayerController>().maxIdleTime = Tuning.MaxIdleTime;
         }));
         registry.Register(new ObjectTemplate(DialogName, obj =>
