@@ -25,6 +25,7 @@ public sealed class StageSelectController : Component
     public SceneObject? btNext;
     public SceneObject? btPrevious;
     public SceneObject[] stageList = [];
+    /// <summary>The star counters; each holds a text label (on itself or a child).</summary>
     public SceneObject[] countStarObject = [];
     public Transform? leftPos;
     public Transform? rightPos;
@@ -53,7 +54,7 @@ public sealed class StageSelectController : Component
             if (j < countStarObject.Length)
             {
                 countStarObject[j].SetActive(true);
-                var label = countStarObject[j].GetComponent<UILabel>();
+                var label = countStarObject[j].GetComponentInChildren<UILabel>(includeInactive: true);
                 if (label != null) label.Text = StarCounterText(GameConstant.countStarStage(n));
             }
             MyUtil.setClickTarget(stage, true);
