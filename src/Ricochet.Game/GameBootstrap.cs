@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Frontend;
 using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
@@ -8,7 +9,7 @@ namespace Ricochet.Game;
 /// <summary>The one way a host starts the game: register the scenes, then open the one this returns.</summary>
 public static class GameBootstrap
 {
-    public const string DefaultScene = SampleScene.Name;
+    public const string DefaultScene = SplashScript.SCENE;
 
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
@@ -16,6 +17,7 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        FrontendScenes.Register(context.Scenes);
         return options.Scene ?? DefaultScene;
     }
 }

@@ -13,7 +13,7 @@ internal static class GiftDialog
     {
         var (dialog, panel) = UiKit.Dialog(root, "DialogGift", PanelSprites.DIALOG);
         UiKit.Ribbon(panel, "A gift!", new Vector2(0, 330));
-        UiKit.Sprite(panel, "Glow", StarSprites.STAR, new Vector2(0, 60), new Vector2(420, 420)).Tint = new Color(1, 1, 1, 0.18f);
+        UiKit.Sprite(panel, "Glow", PanelSprites.GLOW, new Vector2(0, 80));
 
         menu.spriteGiftGold = UiKit.Sprite(panel, "Gold", CoinSprites.PILE, new Vector2(0, 90), new Vector2(255, 195));
         menu.lblGiftGold = UiKit.Label(menu.spriteGiftGold.SceneObject, "Amount", "+ 100", 80f, UiKit.Gold, new Vector2(0, -170), new Vector2(400, 100));

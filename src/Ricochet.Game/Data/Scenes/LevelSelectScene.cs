@@ -70,10 +70,10 @@ internal static class LevelSelectScene
         var script = obj.AddComponent<LevelObjectScript>();
         obj.AddComponent<UIButton>().OnClick.Add(script, nameof(LevelObjectScript.clickLevel));
         obj.AddComponent<ButtonPunch>();
-        script.idText = UiKit.Label(obj, "Number", "01", 70f, UiKit.Cream, new Vector2(0, 18), new Vector2(150, 80));
-        script.img1Star = Hidden(UiKit.Sprite(obj, "Stars1", "1star", new Vector2(0, -48)).SceneObject);
-        script.img2Star = Hidden(UiKit.Sprite(obj, "Stars2", "2star", new Vector2(0, -48)).SceneObject);
-        script.img3Star = Hidden(UiKit.Sprite(obj, "Stars3", "3star", new Vector2(0, -48)).SceneObject);
+        script.idText = UiKit.Label(obj, "Number", "01", 64f, UiKit.Cream, new Vector2(0, 26), new Vector2(150, 72));
+        script.img1Star = Hidden(UiKit.Sprite(obj, "Stars1", "1star", new Vector2(0, -52)).SceneObject);
+        script.img2Star = Hidden(UiKit.Sprite(obj, "Stars2", "2star", new Vector2(0, -52)).SceneObject);
+        script.img3Star = Hidden(UiKit.Sprite(obj, "Stars3", "3star", new Vector2(0, -52)).SceneObject);
         var locked = UiKit.Sprite(obj, "Lock", LevelSprites.TILE_LOCKED, Vector2.Zero).SceneObject;
         UiKit.Sprite(locked, "Padlock", PadlockSprite.NAME, new Vector2(0, 4));
         script.imgLock = Hidden(locked);

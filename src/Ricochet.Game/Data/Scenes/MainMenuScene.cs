@@ -26,8 +26,9 @@ internal static class MainMenuScene
 
         UiKit.Sprite(root, "Backdrop", BackdropSprites.MENU, Vector2.Zero);
         UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 250));
-        UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, -60), "PLAY", 76f)
-            .OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
+        var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, -60));
+        play.OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
+        UiKit.Label(play.SceneObject, "Caption", "PLAY", 80f, UiKit.Cream, new Vector2(36, 4), new Vector2(300, 110));
 
         menu.lblGoldAmount = UiKit.GoldCounter(root, new Vector2(-690, 455));
         menu.btMusic = UiKit.Button(root, "Music", ButtonSprites.MUSIC_ON, new Vector2(860, 450));
@@ -55,7 +56,7 @@ internal static class MainMenuScene
     /// <summary>The gift box: it wobbles while the gift is ready; its pill shows the countdown or "GET".</summary>
     private static void BuildGiftButton(SceneObject root, MainMenuController menu)
     {
-        var gift = UiKit.Sprite(root, "GiftButton", ButtonSprites.GIFT, new Vector2(0, -320)).SceneObject;
+        var gift = UiKit.Sprite(root, "GiftButton", ButtonSprites.GIFT, new Vector2(0, -300)).SceneObject;
         gift.AddComponent<UIButton>().OnClick.Add(menu, nameof(MainMenuController.showRewardVideoForGift));
         var wobbleScale = gift.AddComponent<TweenScale>();
         wobbleScale.From = new Vector3(0.94f, 0.94f, 1f);
@@ -71,7 +72,7 @@ internal static class MainMenuScene
         wobbleTurn.Enabled = false;
         menu.giftButton = gift;
 
-        var pill = UiKit.Sprite(root, "GiftTimer", PanelSprites.PILL, new Vector2(0, -445), new Vector2(260, 80));
+        var pill = UiKit.Sprite(root, "GiftTimer", PanelSprites.PILL, new Vector2(0, -450), new Vector2(260, 80));
         menu.lblGiftTimer = UiKit.Label(pill.SceneObject, "Time", MainMenuController.GET, 50f, UiKit.Gold, new Vector2(0, 2), new Vector2(230, 70));
     }
 }

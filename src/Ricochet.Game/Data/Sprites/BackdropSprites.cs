@@ -51,7 +51,7 @@ internal static class BackdropSprites
 
     private static void Sky(ICanvas c, in Affine2 m, Color t, Color low, Color mid, Color high)
     {
-        const int bands = 12;
+        const int bands = 48;
         float h = Size.Y / bands;
         for (int i = 0; i < bands; i++)
         {

@@ -32,9 +32,9 @@ internal static class ButtonSprites
         SpritePaint.Register(PLAY, PlaySize, static (c, m, t) =>
         {
             RoundedButton(c, m, t, PlaySize, 60, Palette.Green, Palette.GreenLight, Palette.GreenDark);
-            Vector2[] arrow = [new(-150, 34), new(-150, -34), new(-100, 0)];
+            Vector2[] arrow = [new(-178, 36), new(-178, -36), new(-124, 0)];
             c.FillPolygon(m, arrow, Palette.Ink * t);
-            c.FillPolygon(m, [new(-146, 26), new(-146, -26), new(-108, 0)], Palette.Cream * t);
+            c.FillPolygon(m, [new(-172, 27), new(-172, -27), new(-133, 0)], Palette.Cream * t);
         });
         Wide(GOLD, Palette.Gold, Palette.GoldLight, Palette.GoldDark);
         Wide(GREEN, Palette.Green, Palette.GreenLight, Palette.GreenDark);
@@ -51,12 +51,13 @@ internal static class ButtonSprites
         });
         Round(SHOP, Palette.Gold, Palette.GoldLight, Palette.GoldDark, static (c, m, t) =>
         {
-            // A shop bag with a coin on it.
-            c.FillRoundedRect(m, new Vector2(0, -10), new Vector2(70, 62), 10, Palette.Ink * t);
-            c.FillRoundedRect(m, new Vector2(0, -10), new Vector2(60, 52), 8, Palette.Red * t);
-            Ring(c, m, new Vector2(0, 26), 17, 8, Palette.Ink * t, 24);
-            c.FillCircle(m, new Vector2(0, -12), 14, Palette.Ink * t);
-            c.FillCircle(m, new Vector2(0, -12), 10, Palette.GoldLight * t);
+            // A money bag tied at the neck, a coin on its front.
+            c.FillCircle(m, new Vector2(0, -12), 36, Palette.Ink * t);
+            c.FillCircle(m, new Vector2(0, -12), 30, Palette.Red * t);
+            c.FillPolygon(m, [new(-22, 44), new(22, 44), new(10, 18), new(-10, 18)], Palette.Ink * t);
+            c.FillPolygon(m, [new(-15, 39), new(15, 39), new(6, 20), new(-6, 20)], Palette.Red * t);
+            c.FillRoundedRect(m, new Vector2(0, 20), new Vector2(40, 12), 6, Palette.Ink * t);
+            CoinSprites.Coin(c, m, t, new Vector2(0, -14), 17);
         });
         Round(RATE, Palette.Gold, Palette.GoldLight, Palette.GoldDark, static (c, m, t) =>
         {

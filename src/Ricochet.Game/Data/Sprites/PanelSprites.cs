@@ -14,6 +14,7 @@ internal static class PanelSprites
     public const string RIBBON = "ribbon";
     public const string DIM = "dim";
     public const string INSET = "panel_inset";
+    public const string GLOW = "glow";
 
     public static readonly Vector2 InsetSize = new(330, 540);
 
@@ -42,6 +43,17 @@ internal static class PanelSprites
         });
         SpritePaint.Register(DIM, new Vector2(16, 16), static (c, m, t) =>
             c.FillRect(m, Vector2.Zero, new Vector2(16, 16), new Color(0.05f, 0.03f, 0.02f, 0.62f) * t));
+        SpritePaint.Register(GLOW, new Vector2(460), static (c, m, t) =>
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6f;
+                var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 230f;
+                var side = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * 34f;
+                c.FillPolygon(m, [Vector2.Zero, tip + side, tip - side], Palette.GoldLight.WithAlpha(0.12f) * t);
+            }
+            for (int r = 150; r > 40; r -= 30) c.FillCircle(m, Vector2.Zero, r, Palette.GoldLight.WithAlpha(0.08f) * t);
+        });
         SpritePaint.Register(INSET, InsetSize, static (c, m, t) =>
         {
             c.FillRoundedRect(m, Vector2.Zero, InsetSize, 30, Palette.LacquerDark * t);

@@ -11,7 +11,7 @@ namespace Ricochet.Game.Data.Sprites;
 internal static class StageSprites
 {
     public static readonly Vector2 CardSize = new(520, 620);
-    public static readonly Vector2 TitleSize = new(700, 130);
+    public static readonly Vector2 TitleSize = new(860, 130);
 
     public static readonly string[] Names = ["Bamboo Forest", "Snowy Peaks", "Desert Fort", "Volcano Temple"];
 
@@ -36,7 +36,7 @@ internal static class StageSprites
             SpritePaint.Register(Title(stage), TitleSize, (c, m, t) =>
             {
                 Panel(c, m, t, TitleSize, 40, Palette.Lacquer, Palette.LacquerLight, Palette.LacquerDark, 8);
-                Caption(c, m, t, "Stage " + stage + ": " + Names[stage - 1], new Vector2(0, 2), 54, Palette.GoldLight, 4);
+                Caption(c, m, t, "Stage " + stage + ": " + Names[stage - 1], new Vector2(0, 2), 52, Palette.GoldLight, 4);
             });
         }
     }
@@ -63,14 +63,19 @@ internal static class StageSprites
                     c.FillRect(m, new Vector2(x, -h * 0.1f), new Vector2(22, h * 1.5f), p.Near * t);
                     for (int k = 0; k < 4; k++) c.FillRect(m, new Vector2(x, -h * 0.6f + k * h * 0.35f), new Vector2(28, 6), p.Ground * t);
                 }
-                c.FillCircle(m, new Vector2(-w * 0.45f, h * 0.2f), 26, Palette.Red * t);
-                c.FillRect(m, new Vector2(-w * 0.45f, h * 0.2f), new Vector2(40, 8), Palette.RedDark * t);
+                // A paper lantern hanging from a string.
+                c.Line(m, new Vector2(-w * 0.45f, h * 0.62f), new Vector2(-w * 0.45f, h * 0.3f), 4, Palette.Ink * t);
+                c.FillRoundedRect(m, new Vector2(-w * 0.45f, h * 0.2f), new Vector2(58, 74), 26, Palette.Ink * t);
+                c.FillRoundedRect(m, new Vector2(-w * 0.45f, h * 0.2f), new Vector2(48, 64), 22, Palette.Red * t);
+                c.FillRect(m, new Vector2(-w * 0.45f, h * 0.2f + 34), new Vector2(34, 10), Palette.Gold * t);
+                c.FillRect(m, new Vector2(-w * 0.45f, h * 0.2f - 34), new Vector2(34, 10), Palette.Gold * t);
+                c.FillRect(m, new Vector2(-w * 0.45f, h * 0.2f), new Vector2(48, 4), Palette.RedDark * t);
                 break;
             case 2:
                 Vector2[] peak = [new(-w * 0.7f, -h * 0.4f), new(-w * 0.1f, h * 0.55f), new(w * 0.6f, -h * 0.4f)];
                 c.FillPolygon(m, peak, Palette.SteelDark * t);
                 c.FillPolygon(m, [new(-w * 0.27f, h * 0.28f), new(-w * 0.1f, h * 0.55f), new(w * 0.1f, h * 0.26f)], p.Near * t);
-                for (int i = 0; i < 14; i++) c.FillCircle(m, new Vector2(-w + (i * 73 % 460), -h * 0.3f + (i * 131 % 480)), 6, Palette.White * t);
+                for (int i = 0; i < 14; i++) c.FillCircle(m, new Vector2(-w * 0.9f + (i * 73 % 420), -h * 0.5f + (i * 131 % 420)), 6, Palette.White * t);
                 break;
             case 3:
                 c.FillRect(m, new Vector2(0, -h * 0.15f), new Vector2(w * 1.2f, h * 0.5f), p.Near * t);

@@ -71,7 +71,7 @@ public static class ShopDialog
         var on = UiKit.Sprite(tab, "txt_Active", ButtonSprites.TAB_ON, Vector2.Zero).SceneObject;
         UiKit.Label(on, "Text", text, 48f, UiKit.Cream, new Vector2(0, 4), new Vector2(320, 80));
         var off = UiKit.Sprite(tab, "txt_InActive", ButtonSprites.TAB_OFF, Vector2.Zero).SceneObject;
-        UiKit.Label(off, "Text", text, 44f, Palette.PaperDark, new Vector2(0, 4), new Vector2(320, 80));
+        UiKit.Label(off, "Text", text, 44f, Palette.Paper, new Vector2(0, 4), new Vector2(320, 80));
         on.SetActive(selected);
         off.SetActive(!selected);
         return tab;
@@ -119,8 +119,7 @@ public static class ShopDialog
         entry.amountText = UiKit.Label(card, "Amount", "You have: 0", 32f, Palette.LacquerDark, new Vector2(0, -60), new Vector2(300, 44));
         var button = UiKit.Button(card, "Buy", ButtonSprites.GOLD, new Vector2(0, -180), size: new Vector2(280, 104));
         button.OnClick.Add(entry, nameof(ItemGold.purchase));
-        UiKit.Sprite(button.SceneObject, "Coin", CoinSprites.COIN, new Vector2(-88, 2), new Vector2(56, 56));
-        entry.priceText = UiKit.Label(button.SceneObject, "Price", "0", 46f, UiKit.Cream, new Vector2(28, 4), new Vector2(170, 70));
+        entry.priceText = UiKit.Label(button.SceneObject, "Price", "0", 50f, UiKit.Cream, new Vector2(0, 4), new Vector2(230, 76));
     }
 
     private static SceneObject Card(SceneObject tab, string name, int column) =>
