@@ -37,5 +37,11 @@ public static class GameStatics
         ShopController.selectedObject = null;
         ShopController.ClearListeners();
         FPSDisplay.shown = false;
+        GameController.currentWorld = 0;
+        GameController.currentLevel = 0;
+        GameController.currentAbility = PlayerController.PlayerAbility.NORMAL;
+        GameController.totalGold = 0;
+        GameController.STAR_TO_UNLOCK = 140;
+        LevelProblems.Reset();
     }
 }
