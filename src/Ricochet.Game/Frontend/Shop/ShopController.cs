@@ -58,9 +58,16 @@ public sealed class ShopController : Component
 
     protected override void Start()
     {
-        gameController = SceneObject.FindWithTag(LEVEL_TAG)?.Components.OfType<IShopLevel>().FirstOrDefault();
+        FindLevel();
         updateGoldAmount();
     }
+
+    /// <summary>
+    /// Finds the level the shop serves. Also called before the shop has ever been shown: the level's add-more
+    /// button opens a shop that has not started yet, and that first opening must pause the level too.
+    /// </summary>
+    private IShopLevel? FindLevel() =>
+        gameController ??= SceneObject.FindWithTag(LEVEL_TAG)?.Components.OfType<IShopLevel>().FirstOrDefault();
 
     public void openShop()
     {
@@ -85,11 +92,11 @@ public sealed class ShopController : Component
     /// <summary>The weapon bar's add-more button: pauses the level and opens the shop on its weapons.</summary>
     public void addMoreWeapon()
     {
-        if (gameController != null)
+        if (FindLevel() is { } level)
         {
             Time.TimeScale = 0f;
-            gameController.isPaused = true;
-            gameController.isOpenShop = true;
+            level.isPaused = true;
+            level.isOpenShop = true;
         }
         SceneObject.SetActive(true);
         clickItemTab();
