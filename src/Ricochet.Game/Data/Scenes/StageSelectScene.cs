@@ -84,8 +84,8 @@ internal static class StageSelectScene
     /// <summary>A small glowing "!" that tells the player a new stage is waiting.</summary>
     private static void Badge(SceneObject on, NotifyUnlock.STAGE stage, Vector2 at)
     {
-        var badge = UiKit.Sprite(on, "NotifyUnlock", StarSprites.STAR, at, new Vector2(70, 70)).SceneObject;
-        UiKit.Label(badge, "Mark", "!", 44f, UiKit.Cream, new Vector2(0, -2), new Vector2(40, 50));
+        var badge = UiKit.Sprite(on, "NotifyUnlock", LevelSprites.BADGE, at).SceneObject;
+        UiKit.Label(badge, "Mark", "!", 48f, UiKit.Cream, new Vector2(0, 2), new Vector2(44, 54));
         badge.AddComponent<NotifyUnlock>().stage = stage;
     }
 }

@@ -3,7 +3,7 @@ using static Ricochet.Game.Data.Sprites.SpritePaint;
 
 namespace Ricochet.Game.Data.Sprites;
 
-/// <summary>Level buttons (a wooden tile, and its darker locked face), the last-played marker and the page dots.</summary>
+/// <summary>Level buttons (a wooden tile, and its darker locked face), the last-played marker, the page dots and the "new" badge.</summary>
 internal static class LevelSprites
 {
     public const string TILE = "level_tile";
@@ -11,6 +11,7 @@ internal static class LevelSprites
     public const string LAST_PLAYED = "last_played";
     public const string DOT_ON = "dot_on";
     public const string DOT_OFF = "dot_off";
+    public const string BADGE = "badge";
 
     public static readonly Vector2 TileSize = new(170, 170);
 
@@ -31,6 +32,12 @@ internal static class LevelSprites
         {
             c.FillCircle(m, default, 19, Palette.Ink * t);
             c.FillCircle(m, default, 14, Palette.GoldLight * t);
+        });
+        SpritePaint.Register(BADGE, new Vector2(64), static (c, m, t) =>
+        {
+            c.FillCircle(m, default, 32, Palette.Ink * t);
+            c.FillCircle(m, default, 27, Palette.Red * t);
+            c.FillCircle(m, new Vector2(-8, 10), 9, Palette.RedLight * t);
         });
         SpritePaint.Register(DOT_OFF, new Vector2(28), static (c, m, t) =>
         {
