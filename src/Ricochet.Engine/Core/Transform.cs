@@ -155,8 +155,10 @@ public sealed class Transform
         float delta = worldAngle - WorldAngle;
         if (delta != 0f)
         {
-            // A mirrored world frame turns the other way as its local z angle grows.
-            float sign = IsMirrored ? -1f : 1f;
+            // Each flip or mirror on the way up reverses the turn as the local z angle grows; the object's own
+            // scale does not (it applies before the turn), so a negative one is taken back out of the parity.
+            bool reversed = IsMirrored != (localScale.X * localScale.Y < 0f);
+            float sign = reversed ? -1f : 1f;
             localEulerAngles.Z = Wrap(localEulerAngles.Z + sign * delta);
         }
         var p = Parent == null ? position : Parent.LocalToWorld.Inverse().Apply(position);

@@ -61,6 +61,8 @@ public class TransformTests
     [InlineData(0f, 2f, 0.5f, -100f)]
     [InlineData(0f, 1f, 1f, 1085f)]
     [InlineData(180f, 1f, 1f, 75f)]
+    [InlineData(0f, -1f, 1f, 200f)]
+    [InlineData(180f, 1f, -2f, -30f)]
     public void SetWorldPoseOnARootLandsWhereAsked(float mirrorY, float scaleX, float scaleY, float angle)
     {
         _ = new HeadlessHost();
