@@ -62,6 +62,21 @@ public sealed class Camera : Component
         return new Vector3(r.X + u * r.Z, r.Y + v * r.W, world.Z);
     }
 
+    /// <summary>
+    /// World units to screen pixels (origin bottom left) as one map, so drawing transforms each vertex once.
+    /// Agrees with <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Affine2 WorldToScreenMatrix
+    {
+        get
+        {
+            var r = PixelRect;
+            var center = Transform.Position;
+            float k = OrthographicSize <= 0f ? 0f : r.W / (2f * OrthographicSize);
+            return new Affine2(k, 0, 0, k, r.X + r.Z * 0.5f - k * center.X, r.Y + r.W * 0.5f - k * center.Y);
+        }
+    }
+
     /// <summary>The camera on the object tagged "MainCamera".</summary>
     public static Camera? Main => SceneObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

@@ -16,7 +16,7 @@ public abstract class Visual : Component
     /// <summary>Draws with the object's local-to-target map and the tint (already multiplied by inherited alpha).</summary>
     public abstract void Draw(ICanvas canvas, in Affine2 localToTarget, Color tint);
 
-    /// <summary>Product of the alpha of every <see cref="AlphaGroup"/> from this object up to the root.</summary>
+    /// <summary>Product of the alpha of every enabled <see cref="AlphaGroup"/> from this object up to the root.</summary>
     public float CanvasGroupAlpha
     {
         get
@@ -25,7 +25,7 @@ public abstract class Visual : Component
             for (var t = Transform; t != null; t = t.Parent)
             {
                 var g = t.SceneObject.GetComponent<AlphaGroup>();
-                if (g != null) a *= g.Alpha;
+                if (g != null && g.Enabled) a *= g.Alpha;
             }
             return a;
         }

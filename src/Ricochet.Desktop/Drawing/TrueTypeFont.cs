@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Desktop.Drawing;
+
+/// <summary>
+/// The interface font, rasterised once at a large size and mipmapped with trilinear filtering, so it stays
+/// smooth from small labels to big titles. Its glyphs are scaled to match the advance widths the engine measures
+/// with, so drawn text is exactly as wide as the layout expects.
+/// </summary>
+internal sealed class TrueTypeFont : IFontSource
+{
+    private const int RasterSize = 96;
+
+    // Latin with its accents, general punctuation and currency signs: what the game's texts use, without an
+    // atlas for every glyph the font happens to carry.
+    private static readonly (int First, int Last)[] Ranges = [(0x20, 0x24F), (0x2000, 0x206F), (0x20A0, 0x20CF), (0x2190, 0x21FF), (0x2600, 0x27BF)];
+
+    private TrueTypeFont(Font font, float boxPerFontSize)
+    {
+        Font = font;
+        BoxPerFontSize = boxPerFontSize;
+    }
+
+    public Font Font { get; }
+
+    public float GlyphSpacing => 0f;
+
+    public float BoxPerFontSize { get; }
+
+    /// <summary>Loads the font file into the store, or explains why not (the caller then uses the built-in font).</summary>
+    public static TrueTypeFont? Load(string path, FontMetrics metrics, Resources.ResourceStore store, out string? problem)
+    {
+        var codePoints = metrics.CodePoints.Where(c => Ranges.Any(r => c >= r.First && c <= r.Last)).Order().ToArray();
+        // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Raylib.LoadFontEx(path, RasterSize, codePoints, codePoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            problem = $"could not load the font '{path}'";
+            return null;
+        }
+        store.Add(font, Raylib.UnloadFont);
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        problem = null;
+        return new TrueTypeFont(font, MeasureBoxPerFontSize(font, metrics));
+    }
+
+    /// <summary>
+    /// raylib sizes a font by its glyph box (ascent to descent), the engine by its em. The ratio is read off the
+    /// advances of many letters, so the whole-pixel rounding of raylib's advances averages out.
+    /// </summary>
+    private static float MeasureBoxPerFontSize(Font font, FontMetrics metrics)
+    {
+        var glyphs = new GlyphTable(font);
+        float em = 0f, box = 0f;
+        for (int c = 'A'; c <= 'z'; c++)
+        {
+            if (!metrics.HasGlyph(c)) continue;
+            em += metrics.Advance(c, 1f);
+            box += glyphs[c].Advance / font.BaseSize;
+        }
+        return box > 0f ? em / box : 1f;
+    }
+}
