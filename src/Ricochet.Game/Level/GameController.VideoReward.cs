@@ -22,6 +22,9 @@ public sealed partial class GameController
         AdsManager.onRewardGiftLoadFailed -= rewardAdFailed;
     }
 
+    /// <summary>The win dialog offers the video only when there is gold to double.</summary>
+    private void offerVideo() => dialogWinVideoAd?.SetActive(totalGold > 0);
+
     /// <summary>The video button: the ads SDK's video, or the second service's when the SDK's failed to load.</summary>
     public void playVideoAds()
     {

@@ -70,7 +70,7 @@ public sealed class AimingTests
         run.Host.Step();
         // That button was the add-more button: it opened the shop, which the player closes.
         Assert.True(run.Controller.isOpenShop);
-        run.Controller.dialogShop!.GetComponent<Frontend.Shop.ShopController>()!.closeShop();
+        run.Controller.dialogShop!.GetComponent<Ricochet.Game.Frontend.Shop.ShopController>()!.closeShop();
 
         run.Host.Script.Press(ScreenOf(GameTags.UiWeapon));
         run.Host.Step();

@@ -13,20 +13,20 @@ namespace Ricochet.Game.Data.Scenes;
 /// </summary>
 internal static class GamePlayTutorials
 {
-    private static readonly Vector2 BoardSize = new(1100f, 250f);
-    private static readonly Vector2 BoardAt = new(0f, 40f);
+    private static readonly Vector2 BoardSize = new(1240f, 290f);
+    private static readonly Vector2 BoardAt = new(0f, 60f);
 
     public static void Build(GameController gc, SceneObject ui)
     {
         LevelExtrasSprites.Register();
         gc.tutorialLv1 = Level1(gc, ui);
-        gc.tutorialLv2a = Panel(ui, "tutorialLv2a", "Need more weapons?\nTap + at the end of your weapon bar to open the shop.",
+        gc.tutorialLv2a = Panel(ui, "tutorialLv2a", "Need more weapons?\nTap the + at the end of your\nweapon bar to open the shop.",
             "Next", gc, nameof(GameController.hideTutorialShop1), AddMoreButton(gc));
-        gc.tutorialLv2b = Panel(ui, "tutorialLv2b", "In the shop's Weapons tab, gold buys extra shurikens\nand dynamite. This button opens the shop too.",
+        gc.tutorialLv2b = Panel(ui, "tutorialLv2b", "In the shop's Weapons tab, gold\nbuys extra shurikens and dynamite.\nThis button opens the shop too.",
             "Next", gc, nameof(GameController.hideTutorialShop2), ShopButton(ui));
-        gc.tutorial2c = Panel(ui, "tutorial2c", "Weapons you buy wait in your stock,\nready for any level.",
+        gc.tutorial2c = Panel(ui, "tutorial2c", "Weapons you buy wait in your\nstock, ready for any level.",
             "Next", gc, nameof(GameController.hideTutorialShop2c), null);
-        gc.tutorial2d = Panel(ui, "tutorial2d", "You have shurikens in stock!\nTap +, then Use, to put one first in your bar.",
+        gc.tutorial2d = Panel(ui, "tutorial2d", "You have shurikens in stock!\nTap +, then Use, to put one\nfirst in your weapon bar.",
             "Got it", gc, nameof(GameController.hideTutorialShop2d), AddMoreButton(gc));
 
         var skip = UiKit.Button(ui, "btSkip", ButtonSprites.RED, new Vector2(780f, -450f), "Skip", 50f, new Vector2(240f, 96f));
@@ -54,8 +54,8 @@ internal static class GamePlayTutorials
         // Pressing the board reads it; it never starts an aim.
         board.SceneObject.Tag = GameTags.Buttons;
         board.Element.RaycastTarget = true;
-        UiKit.Label(board.SceneObject, "text", text, 46f, UiKit.Cream, new Vector2(-130f, 0f), new Vector2(780f, 170f));
-        var button = UiKit.Button(board.SceneObject, "btNext", ButtonSprites.GREEN, new Vector2(400f, 0f), next, 50f, new Vector2(220f, 96f));
+        UiKit.Label(board.SceneObject, "text", text, 46f, UiKit.Cream, new Vector2(-150f, 0f), new Vector2(880f, 230f));
+        var button = UiKit.Button(board.SceneObject, "btNext", ButtonSprites.GREEN, new Vector2(455f, 0f), next, 50f, new Vector2(220f, 96f));
         button.OnClick.Add(gc, operation);
         button.SceneObject.Tag = GameTags.Buttons;
         // Below the control it points at, pointing up.
