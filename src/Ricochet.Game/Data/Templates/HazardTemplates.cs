@@ -75,7 +75,7 @@ public static class HazardTemplates
         registry.Register(new ObjectTemplate(SpikeWheel, obj =>
         {
             obj.Tag = GameTags.SpikeWheel;
-            obj.AddComponent(new Rigidbody2D { Mass = Tuning.WheelMass });
+            PropTemplates.Body(obj, Tuning.WheelMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = 0.8f });
             obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpikeWheel(Tuning.WheelRadius)));
             obj.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = Tuning.WheelSpeed;

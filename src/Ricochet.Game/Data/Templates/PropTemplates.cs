@@ -67,6 +67,8 @@ public static class PropTemplates
         registry.Register(new ObjectTemplate(IceCube, obj =>
         {
             obj.Tag = GameTags.IceCube;
+            // Shurikens break the ice through its trigger child and fly on; only other bodies meet the solid ice.
+            obj.LayerName = GameLayers.IgnoreShuriken;
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceSize) });
             var trigger = Child(obj, "trigger");
             trigger.Tag = GameTags.IceCube;
@@ -110,7 +112,12 @@ public static class PropTemplates
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
 
-    private static void Body(SceneObject obj, float mass) => obj.AddComponent(new Rigidbody2D { Mass = mass });
+    /// <summary>A dynamic body that remembers the speed it meets things with.</summary>
+    internal static void Body(SceneObject obj, float mass)
+    {
+        obj.AddComponent(new Rigidbody2D { Mass = mass });
+        obj.AddComponent<ContactVelocity>();
+    }
 
     internal static SceneObject Child(SceneObject parent, string name)
     {
