@@ -1,5 +1,7 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Frontend;
+using Ricochet.Game.Level;
 using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
@@ -16,6 +18,26 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
-        return options.Scene ?? DefaultScene;
+        context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        return StartLevel(options) ?? options.Scene ?? DefaultScene;
+    }
+
+    /// <summary>
+    /// "--level N" plays level N of its stage; "--map FILE" plays a file, as level N when both are given
+    /// (as level 1 otherwise). Returns the level scene, or null when neither flag asks for a level.
+    /// </summary>
+    private static string? StartLevel(StartOptions options)
+    {
+        if (options.Level == null && options.MapFile == null) return null;
+        int level = options.Level ?? 1;
+        if (!LevelNumbers.IsLevel(level))
+        {
+            LevelProblems.Report($"--level takes a level from 1 to {LevelNumbers.LEVEL_COUNT}, not {level}.");
+            return null;
+        }
+        if (options.MapFile != null) LevelSource.Use(new FileLevelSource(options.MapFile, level, LevelSource.Current));
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = LevelNumbers.StageOf(level);
+        return GamePlayScene.Name;
     }
 }

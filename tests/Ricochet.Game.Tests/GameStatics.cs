@@ -1,4 +1,5 @@
 using Ricochet.Engine.Storage;
+using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services;
@@ -24,5 +25,13 @@ public static class GameStatics
         AdServices.Reset();
         RemoteSettings.Reset();
         AudioManager.instance = null;
+        StageSelectController.selectedWorld = 1;
+        LevelSelectController.selectedLevel = 1;
+        GameController.currentWorld = 0;
+        GameController.currentLevel = 0;
+        GameController.currentAbility = PlayerController.PlayerAbility.NORMAL;
+        GameController.totalGold = 0;
+        GameController.STAR_TO_UNLOCK = 140;
+        LevelProblems.Reset();
     }
 }
