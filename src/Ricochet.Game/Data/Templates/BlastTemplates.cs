@@ -48,7 +48,7 @@ public static class BlastTemplates
         registry.Register(new ObjectTemplate(CanonBlast, obj =>
         {
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup")) { OrderInLayer = 40 });
+            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup")) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
     }
@@ -56,6 +56,6 @@ public static class BlastTemplates
     private static void Zone(SceneObject obj, string name, float reach, float seconds)
     {
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
-        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(name, reach, seconds)) { AnimationName = "boom", OrderInLayer = 40 });
+        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(name, reach, seconds)) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
 }

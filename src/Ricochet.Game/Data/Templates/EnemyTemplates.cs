@@ -64,6 +64,7 @@ public static class EnemyTemplates
             {
                 BurstCount = 14, Duration = 0.1f, Lifetime = 0.6f, Speed = 2.6f, SpeedSpread = 0.6f, Gravity = -9f,
                 StartSize = 0.11f, EndSize = 0.03f, StartColor = Color.FromHex("#B3121B"), EndColor = Color.FromHex("#6B0A10").WithAlpha(0f),
+                SortingLayer = LookPalette.CharacterLayer,
                 OrderInLayer = 30,
             });
         });
@@ -98,6 +99,7 @@ public static class EnemyTemplates
         var skeleton = obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Standing())
         {
             InitialSkinName = kind == StandKind.Protected ? EnemySkeletons.ProtectedSkin : EnemySkeletons.PlainSkin,
+            SortingLayer = LookPalette.CharacterLayer,
             OrderInLayer = 10,
         });
         AddRagdoll(obj);
@@ -131,7 +133,7 @@ public static class EnemyTemplates
         // Moved by translation while alive; gravity comes on at death.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f, FreezeRotation = true, LinearDrag = Tuning.FlyDrag });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.FlyBodySize, Offset = new Vector2(0f, Tuning.FlyBodySize.Y / 2f) });
-        obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Flying()) { OrderInLayer = 10 });
+        obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Flying()) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 10 });
         AddRagdoll(obj);
         obj.AddComponent<EnemyAttribute>().health = 1f;
 
@@ -190,7 +192,7 @@ public static class EnemyTemplates
         shield.LayerName = GameLayers.DisableCollision;
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = 0.3f });
-        shield.AddComponent(new SkeletonAnimation(EnemySkeletons.Shield()) { OrderInLayer = 11 });
+        shield.AddComponent(new SkeletonAnimation(EnemySkeletons.Shield()) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
         shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemySkeletons.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();
         var fade = shield.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = Tuning.ShieldFadeSeconds, IgnoreTimeScale = false });

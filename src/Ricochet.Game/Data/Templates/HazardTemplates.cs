@@ -40,7 +40,7 @@ public static class HazardTemplates
         {
             obj.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, AngularDrag = 0f });
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = 0f, Bounciness = 1f });
-            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBall(Tuning.BallRadius)) { OrderInLayer = 6 });
+            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBall(Tuning.BallRadius)) { SortingLayer = LookPalette.ProjectileLayer });
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
             component.explosionTemplate = canonBlast;
@@ -53,16 +53,16 @@ public static class HazardTemplates
             body.Tag = GameTags.Canon;
             body.AddComponent(new BoxCollider2D { Size = Tuning.BodySize });
             body.AddComponent<CanonBodyTrigger>();
-            body.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y)) { OrderInLayer = 4 });
+            body.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y)) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 4 });
 
             var barrel = PropTemplates.Child(obj, "barrel");
             barrel.Transform.LocalPosition = new Vector3(Tuning.BarrelPivot, 0f);
-            barrel.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBarrel(Tuning.BarrelLength)) { OrderInLayer = 3 });
+            barrel.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBarrel(Tuning.BarrelLength)) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 3 });
             var spawn = PropTemplates.Child(barrel, "spawn");
             spawn.Transform.LocalPosition = new Vector3(Tuning.MuzzleDistance, 0f, 0f);
             var flash = PropTemplates.Child(barrel, "fire");
             flash.Transform.LocalPosition = new Vector3(Tuning.BarrelLength, 0f, 0f);
-            flash.AddComponent(new SkeletonAnimation(BlastSkeletons.MuzzleFlash()) { OrderInLayer = 7 });
+            flash.AddComponent(new SkeletonAnimation(BlastSkeletons.MuzzleFlash()) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 7 });
 
             var canon = obj.AddComponent<Canon>();
             canon.canonBarrel = barrel;
@@ -77,7 +77,7 @@ public static class HazardTemplates
             obj.Tag = GameTags.SpikeWheel;
             PropTemplates.Body(obj, Tuning.WheelMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = 0.8f });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpikeWheel(Tuning.WheelRadius)));
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpikeWheel(Tuning.WheelRadius)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = Tuning.WheelSpeed;
         }));
 
@@ -87,7 +87,7 @@ public static class HazardTemplates
             obj.LayerName = GameLayers.LevelItems;
             obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.SpinLength, Tuning.SpinThickness) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness)));
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<SpinWoodenBar>().speed = Tuning.SpinSpeed;
         }));
     }

@@ -48,7 +48,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBox(Tuning.BoxSize)));
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBox(Tuning.BoxSize)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = Tuning.BoxHostageSpeed;
         }));
 
@@ -58,7 +58,7 @@ public static class PropTemplates
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombBoxSize) });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.BombBox(Tuning.BombBoxSize)) { OrderInLayer = 5 });
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.BombBox(Tuning.BombBoxSize)) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
             box.delayedTime = Tuning.BombCountdown;
@@ -75,7 +75,7 @@ public static class PropTemplates
             trigger.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceTriggerSize), IsTrigger = true });
             trigger.AddComponent<IceCubeTrigger>();
             var look = Child(obj, "animation");
-            look.AddComponent(new SkeletonAnimation(PropSkeletons.IceCube(Tuning.IceSize)));
+            look.AddComponent(new SkeletonAnimation(PropSkeletons.IceCube(Tuning.IceSize)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<IceCube>().animationChild = look;
         }));
 
@@ -88,7 +88,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.MetalBoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.MetalBoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBox(Tuning.MetalBoxSize)));
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBox(Tuning.MetalBoxSize)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = Tuning.MetalBoxSpeed;
         }));
 
@@ -97,7 +97,7 @@ public static class PropTemplates
             obj.Tag = GameTags.MetalBall;
             Body(obj, Tuning.BallMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Bounciness = Tuning.BallBounciness });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBall(Tuning.BallRadius)));
+            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBall(Tuning.BallRadius)) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = Tuning.BallSpeed;
         }));
     }
@@ -108,7 +108,7 @@ public static class PropTemplates
         if (!steelCaps) obj.LayerName = GameLayers.LevelItems;
         Body(obj, Tuning.BarMass);
         obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BarLength, Tuning.BarThickness) });
-        obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps)));
+        obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps)) { SortingLayer = LookPalette.PropLayer });
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
 
