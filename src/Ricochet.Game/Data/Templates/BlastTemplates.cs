@@ -24,7 +24,7 @@ public static class BlastTemplates
         public const float DynamiteReach = 1.9f;
         public const float CanonReach = 1.1f;
         public const float CanonBlowupSeconds = 0.45f;
-        public const float ShurikenReach = 1.2f;
+        public const float ShurikenReach = 1.4f;
         public const float Power = 20f;
     }
 
