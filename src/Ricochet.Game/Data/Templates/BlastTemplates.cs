@@ -47,14 +47,22 @@ public static class BlastTemplates
         }));
         registry.Register(new ObjectTemplate(CanonBlast, obj =>
         {
+            Body(obj);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
             obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup")) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
     }
 
+    /// <summary>
+    /// A kinematic body, awake when made: a zone on no body would never notice bodies that have gone to sleep,
+    /// such as an enemy that has stood still for a while.
+    /// </summary>
+    private static void Body(SceneObject obj) => obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+
     private static void Zone(SceneObject obj, string name, float reach, float seconds)
     {
+        Body(obj);
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
         obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(name, reach, seconds)) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
