@@ -5,6 +5,7 @@ using Ricochet.Desktop.Bench;
 using Ricochet.Desktop.Capture;
 using Ricochet.Desktop.Drawing;
 using Ricochet.Desktop.Input;
+using Ricochet.Desktop.Links;
 using Ricochet.Desktop.Resources;
 using Ricochet.Desktop.Window;
 using Ricochet.Engine;
@@ -49,6 +50,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             Store = OpenStore(),
             AudioBackend = audio,
             MuteAudio = options.Start.Mute,
+            Links = new BrowserLinkOpener(),
         });
         var host = new GameHost(context, new RaylibInputSource());
         string firstScene = options.Bench == BenchKind.Frame ? BusyScene.Register(context) : GameBootstrap.Configure(context, options.Start);

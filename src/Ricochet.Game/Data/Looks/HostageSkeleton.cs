@@ -38,6 +38,6 @@ public static class HostageSkeleton
             .Alpha("head", k => k.At(0.6f, 1f).At(0.9f, 0f)))
         .Animation("lose", 0.6f, a => a
             .Rotate("head", k => k.At(0f, 0f).At(0.6f, -25f))
-            .Translate("body", k => k.At(0f, 0f, 0.45f).At(0.6f, 0f, 0.38f)))
+            .Translate("body", k => k.At(0f, 0f, 0f).At(0.6f, 0f, -0.07f)))
         .Build();
 }

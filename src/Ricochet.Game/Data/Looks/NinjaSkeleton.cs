@@ -32,7 +32,7 @@ public static class NinjaSkeleton
         var b = new SkeletonBuilder(name)
             .Bone("root")
             .Bone("body", "root", y: 0.55f)
-            .Bone("head", "body", y: 0.55f)
+            .Bone("head", "body", y: 0.62f)
             .Bone("arm", "body", x: 0.05f, y: 0.25f)
             .Bone("footL", "root", x: -0.18f, y: 0.08f)
             .Bone("footR", "root", x: 0.18f, y: 0.08f)
@@ -64,8 +64,8 @@ public static class NinjaSkeleton
 
     private static SkeletonBuilder LevelAnimations(SkeletonBuilder b) => b
         .Animation("idle_normal", 1.2f, a => a
-            .Translate("body", k => k.At(0f, 0f, 0.55f).At(0.6f, 0f, 0.52f).At(1.2f, 0f, 0.55f))
-            .Translate("head", k => k.At(0f, 0f, 0.55f).At(0.6f, 0f, 0.53f).At(1.2f, 0f, 0.55f)))
+            .Translate("body", k => k.At(0f, 0f, 0f).At(0.6f, 0f, -0.03f).At(1.2f, 0f, 0f))
+            .Translate("head", k => k.At(0f, 0f, 0f).At(0.6f, 0f, 0.02f).At(1.2f, 0f, 0f)))
         .Animation("idle_normal2", 1f, a => a
             .Rotate("head", k => k.At(0f, 0f).At(0.25f, 12f).At(0.75f, -12f).At(1f, 0f)))
         .Animation("attack", 0.3f, a => a
@@ -77,7 +77,7 @@ public static class NinjaSkeleton
         .Animation("lose", 1f, a => a
             .Rotate("head", k => k.At(0f, -20f).At(0.5f, -26f).At(1f, -20f))
             .Rotate("arm", k => k.At(0f, -70f))
-            .Translate("body", k => k.At(0f, 0f, 0.48f)));
+            .Translate("body", k => k.At(0f, 0f, -0.07f)));
 
     private static SkeletonBuilder DialogAnimations(SkeletonBuilder b) => b
         .Animation("Win-anim", 0.8f, a => a

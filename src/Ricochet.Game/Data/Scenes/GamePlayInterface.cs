@@ -20,12 +20,12 @@ internal static class GamePlayInterface
         root.AddComponent<UIRoot>();
         var ui = root.Transform;
 
-        gc.lblTotalScore = Label("lblTotalScore", ui, new Vector2(-620f, 480f), "Score: 0", 52f, TextAnchor.MiddleLeft, Color.White, 600f);
-        gc.lblTotalScore.OutlineWidth = 4f;
+        gc.lblTotalScore = Label("lblTotalScore", ui, new Vector2(-600f, 480f), "Score: 0", 52f, TextAnchor.MiddleLeft, Color.White, 600f);
+        gc.lblTotalScore.OutlineWidth = 2f;
         gc.lblCurrentLevel = Label("lblCurrentLevel", ui, new Vector2(0f, 480f), "", 52f, color: Color.White, width: 500f);
-        gc.lblCurrentLevel.OutlineWidth = 4f;
+        gc.lblCurrentLevel.OutlineWidth = 2f;
 
-        var bar = Node("grid_AvailableWeapons", ui, new Vector2(-850f, -455f));
+        var bar = Node("grid_AvailableWeapons", ui, new Vector2(-860f, 370f));
         var grid = bar.AddComponent<UIGrid>();
         grid.CellWidth = WeaponButtonTemplates.Size + 14f;
         grid.CellHeight = WeaponButtonTemplates.Size;
