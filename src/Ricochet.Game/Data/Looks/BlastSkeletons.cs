@@ -47,8 +47,8 @@ public static class BlastSkeletons
         .Circle(0f, 0f, radius, Paint.Outlined(Iron, Ink, 0.04f))
         .Circle(-radius * 0.3f, radius * 0.35f, radius * 0.22f, Paint.Solid(Color.White.WithAlpha(0.7f))));
 
-    /// <summary>A red stick with a fuse spark; "blowup" flashes it away.</summary>
-    public static SkeletonData Dynamite() => new SkeletonBuilder("dynamite")
+    /// <summary>A red stick with a fuse spark; "blowup" flashes it away. Built once: every thrown stick shares it.</summary>
+    public static readonly SkeletonData Dynamite = new SkeletonBuilder("dynamite")
         .Bone("root")
         .Bone("spark", "root", x: 0.22f, y: 0.24f)
         .Slot("stick", "root", "stick")

@@ -28,28 +28,37 @@ public static class BlastTemplates
         public const float Power = 20f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData BombBoxBlast = BlastSkeletons.Blast(BlastTemplates.BombBoxBlast, Tuning.BombBoxReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData DynamiteBlast = BlastSkeletons.Blast(BlastTemplates.DynamiteBlast, Tuning.DynamiteReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData ShurikenBlast = BlastSkeletons.Blast(BlastTemplates.ShurikenBlast, Tuning.ShurikenReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData CanonBlast = BlastSkeletons.Blast(BlastTemplates.CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup");
+    }
+
     public static void Register(TemplateRegistry registry)
     {
         registry.Register(new ObjectTemplate(BombBoxBlast, obj =>
         {
-            Zone(obj, BombBoxBlast, Tuning.BombBoxReach, BlastRules.ZoneLifetime);
+            Zone(obj, Tuning.BombBoxReach, Drawn.BombBoxBlast);
             obj.AddComponent<Explosion>().power = Tuning.Power;
         }));
         registry.Register(new ObjectTemplate(DynamiteBlast, obj =>
         {
-            Zone(obj, DynamiteBlast, Tuning.DynamiteReach, BlastRules.ZoneLifetime);
+            Zone(obj, Tuning.DynamiteReach, Drawn.DynamiteBlast);
             obj.AddComponent<DynamiteExplosion>().power = Tuning.Power;
         }));
         registry.Register(new ObjectTemplate(ShurikenBlast, obj =>
         {
-            Zone(obj, ShurikenBlast, Tuning.ShurikenReach, BlastRules.ZoneLifetime);
+            Zone(obj, Tuning.ShurikenReach, Drawn.ShurikenBlast);
             obj.AddComponent<DynamiteExplosion>().power = Tuning.Power;
         }));
         registry.Register(new ObjectTemplate(CanonBlast, obj =>
         {
             Body(obj);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup")) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBlast) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
     }
@@ -60,10 +69,10 @@ public static class BlastTemplates
     /// </summary>
     private static void Body(SceneObject obj) => obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
 
-    private static void Zone(SceneObject obj, string name, float reach, float seconds)
+    private static void Zone(SceneObject obj, float reach, SkeletonData look)
     {
         Body(obj);
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
-        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Blast(name, reach, seconds)) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
+        obj.AddComponent(new SkeletonAnimation(look) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
 }

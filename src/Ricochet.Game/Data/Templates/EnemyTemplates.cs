@@ -53,6 +53,14 @@ public static class EnemyTemplates
         public const float RagdollPartMass = 0.3f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData Standing = EnemySkeletons.Standing();
+        public static readonly SkeletonData Flying = EnemySkeletons.Flying();
+        public static readonly SkeletonData Shield = EnemySkeletons.Shield();
+    }
+
     private enum StandKind { Plain, Shield, Protected }
 
     public static void Register(TemplateRegistry registry)
@@ -96,7 +104,7 @@ public static class EnemyTemplates
         obj.Tag = GameTags.Enemy;
         obj.AddComponent(new Rigidbody2D { FreezeRotation = true });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.StandBodySize, Offset = new Vector2(0f, Tuning.StandBodySize.Y / 2f), Friction = 0.6f });
-        var skeleton = obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Standing())
+        var skeleton = obj.AddComponent(new SkeletonAnimation(Drawn.Standing)
         {
             InitialSkinName = kind == StandKind.Protected ? EnemySkeletons.ProtectedSkin : EnemySkeletons.PlainSkin,
             SortingLayer = LookPalette.CharacterLayer,
@@ -133,7 +141,7 @@ public static class EnemyTemplates
         // Moved by translation while alive; gravity comes on at death.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f, FreezeRotation = true, LinearDrag = Tuning.FlyDrag });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.FlyBodySize, Offset = new Vector2(0f, Tuning.FlyBodySize.Y / 2f) });
-        obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Flying()) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 10 });
+        obj.AddComponent(new SkeletonAnimation(Drawn.Flying) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 10 });
         AddRagdoll(obj);
         obj.AddComponent<EnemyAttribute>().health = 1f;
 
@@ -192,7 +200,7 @@ public static class EnemyTemplates
         shield.LayerName = GameLayers.DisableCollision;
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = 0.3f });
-        shield.AddComponent(new SkeletonAnimation(EnemySkeletons.Shield()) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
+        shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
         shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemySkeletons.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();
         var fade = shield.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = Tuning.ShieldFadeSeconds, IgnoreTimeScale = false });

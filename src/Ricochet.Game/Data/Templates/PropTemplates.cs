@@ -40,6 +40,18 @@ public static class PropTemplates
         public const float BallRadius = 0.4f, BallMass = 4f, BallSpeed = 1.5f, BallBounciness = 0.2f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData WoodenBox = PropSkeletons.WoodenBox(Tuning.BoxSize);
+        public static readonly SkeletonData BombBox = PropSkeletons.BombBox(Tuning.BombBoxSize);
+        public static readonly SkeletonData IceCube = PropSkeletons.IceCube(Tuning.IceSize);
+        public static readonly SkeletonData MetalBox = PropSkeletons.MetalBox(Tuning.MetalBoxSize);
+        public static readonly SkeletonData MetalBall = PropSkeletons.MetalBall(Tuning.BallRadius);
+        public static readonly SkeletonData Bar = PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: false);
+        public static readonly SkeletonData SteelBar = PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: true);
+    }
+
     public static void Register(TemplateRegistry registry, ObjectTemplate bombBlast)
     {
         registry.Register(new ObjectTemplate(WoodenBox, obj =>
@@ -48,7 +60,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBox(Tuning.BoxSize)) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.WoodenBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = Tuning.BoxHostageSpeed;
         }));
 
@@ -58,7 +70,7 @@ public static class PropTemplates
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombBoxSize) });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.BombBox(Tuning.BombBoxSize)) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
             box.delayedTime = Tuning.BombCountdown;
@@ -75,7 +87,7 @@ public static class PropTemplates
             trigger.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceTriggerSize), IsTrigger = true });
             trigger.AddComponent<IceCubeTrigger>();
             var look = Child(obj, "animation");
-            look.AddComponent(new SkeletonAnimation(PropSkeletons.IceCube(Tuning.IceSize)) { SortingLayer = LookPalette.PropLayer });
+            look.AddComponent(new SkeletonAnimation(Drawn.IceCube) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<IceCube>().animationChild = look;
         }));
 
@@ -88,7 +100,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.MetalBoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.MetalBoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBox(Tuning.MetalBoxSize)) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = Tuning.MetalBoxSpeed;
         }));
 
@@ -97,7 +109,7 @@ public static class PropTemplates
             obj.Tag = GameTags.MetalBall;
             Body(obj, Tuning.BallMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Bounciness = Tuning.BallBounciness });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBall(Tuning.BallRadius)) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBall) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = Tuning.BallSpeed;
         }));
     }
@@ -108,7 +120,7 @@ public static class PropTemplates
         if (!steelCaps) obj.LayerName = GameLayers.LevelItems;
         Body(obj, Tuning.BarMass);
         obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BarLength, Tuning.BarThickness) });
-        obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps)) { SortingLayer = LookPalette.PropLayer });
+        obj.AddComponent(new SkeletonAnimation(steelCaps ? Drawn.SteelBar : Drawn.Bar) { SortingLayer = LookPalette.PropLayer });
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
 
