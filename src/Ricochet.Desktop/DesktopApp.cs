@@ -124,7 +124,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
             Raylib.EndDrawing();
             keyShots?.AfterFrame();
-            if (last) break;
+            if (last || AppLifetime.IsQuitRequested(host.Context)) break;
         }
         if (timings != null) Console.WriteLine(timings.Report(BusyScene.ShapeCount, host.Context.Screen.Width, host.Context.Screen.Height));
         if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());

@@ -10,7 +10,7 @@ namespace Ricochet.Game;
 /// <summary>The one way a host starts the game: register the scenes, then open the one this returns.</summary>
 public static class GameBootstrap
 {
-    public const string DefaultScene = SampleScene.Name;
+    public const string DefaultScene = SplashScript.SCENE;
 
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
@@ -18,6 +18,7 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        FrontendScenes.Register(context.Scenes);
         context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         return StartLevel(options) ?? options.Scene ?? DefaultScene;
     }
