@@ -43,7 +43,6 @@ public static class BlastSkeletons
         .Build();
 
     public static SkeletonData CanonBall(float radius) => PropSkeletons.Single("canon-ball", a => a
-        .Circle(-radius * 1.4f, 0f, radius * 0.5f, Paint.Solid(Color.FromHex("#9A9AA0").WithAlpha(0.5f)))
         .Circle(0f, 0f, radius, Paint.Outlined(Iron, Ink, 0.04f))
         .Circle(-radius * 0.3f, radius * 0.35f, radius * 0.22f, Paint.Solid(Color.White.WithAlpha(0.7f))));
 
@@ -64,6 +63,22 @@ public static class BlastSkeletons
             .Alpha("spark", k => k.At(0f, 1f).At(0.5f, 0f))
             .Scale("spark", k => k.At(0f, 2f, 2f).At(0.2f, 8f, 8f).At(0.5f, 10f, 10f)))
         .Build();
+
+    /// <summary>The smoke a flying cannon ball leaves behind it.</summary>
+    public static ParticleEffect SmokeTrail() => new()
+    {
+        BurstCount = 0, EmissionRate = 40f, Looping = true, Lifetime = 0.35f, Speed = 0.3f, Gravity = 0.6f,
+        StartSize = 0.13f, EndSize = 0.03f, StartColor = Color.FromHex("#9A9AA0").WithAlpha(0.6f), EndColor = Color.FromHex("#9A9AA0").WithAlpha(0f),
+        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = -1,
+    };
+
+    /// <summary>Embers thrown out by a blast.</summary>
+    public static ParticleEffect Embers(float reach) => new()
+    {
+        BurstCount = 18, Duration = 0.1f, Lifetime = 0.3f, Speed = reach * 3f, SpeedSpread = 0.4f, Gravity = -4f,
+        StartSize = 0.09f, EndSize = 0.02f, StartColor = Color.FromHex("#FFD27A"), EndColor = Color.FromHex("#C0392B").WithAlpha(0f),
+        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 41,
+    };
 
     /// <summary>A ring of <paramref name="radius"/> that swells from half size and fades over <paramref name="seconds"/>.</summary>
     public static SkeletonData Blast(string name, float radius, float seconds, string? animation = null) => new SkeletonBuilder(name)

@@ -58,6 +58,7 @@ public static class BlastTemplates
         {
             Body(obj);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
+            obj.AddComponent(BlastSkeletons.Embers(Tuning.CanonReach));
             obj.AddComponent(new SkeletonAnimation(Drawn.CanonBlast) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
@@ -73,6 +74,7 @@ public static class BlastTemplates
     {
         Body(obj);
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
+        obj.AddComponent(BlastSkeletons.Embers(reach));
         obj.AddComponent(new SkeletonAnimation(look) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
 }

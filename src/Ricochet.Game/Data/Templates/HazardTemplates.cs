@@ -52,6 +52,7 @@ public static class HazardTemplates
             obj.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, AngularDrag = 0f });
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = 0f, Bounciness = 1f });
             obj.AddComponent(new SkeletonAnimation(Drawn.CanonBall) { SortingLayer = LookPalette.ProjectileLayer });
+            obj.AddComponent(BlastSkeletons.SmokeTrail());
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
             component.explosionTemplate = canonBlast;
