@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Data.Scenes.Gallery;
 using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
@@ -16,6 +17,7 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        context.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         return options.Scene ?? DefaultScene;
     }
 }
