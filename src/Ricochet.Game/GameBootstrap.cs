@@ -1,6 +1,8 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
 using Ricochet.Game.Data.Scenes.Gallery;
+using Ricochet.Game.Frontend;
+using Ricochet.Game.Level;
 using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
@@ -9,7 +11,7 @@ namespace Ricochet.Game;
 /// <summary>The one way a host starts the game: register the scenes, then open the one this returns.</summary>
 public static class GameBootstrap
 {
-    public const string DefaultScene = SampleScene.Name;
+    public const string DefaultScene = SplashScript.SCENE;
 
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
@@ -18,6 +20,27 @@ public static class GameBootstrap
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
         context.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
-        return options.Scene ?? DefaultScene;
+        FrontendScenes.Register(context.Scenes);
+        context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        return StartLevel(options) ?? options.Scene ?? DefaultScene;
+    }
+
+    /// <summary>
+    /// "--level N" plays level N of its stage; "--map FILE" plays a file, as level N when both are given
+    /// (as level 1 otherwise). Returns the level scene, or null when neither flag asks for a level.
+    /// </summary>
+    private static string? StartLevel(StartOptions options)
+    {
+        if (options.Level == null && options.MapFile == null) return null;
+        int level = options.Level ?? 1;
+        if (!LevelNumbers.IsLevel(level))
+        {
+            LevelProblems.Report($"--level takes a level from 1 to {LevelNumbers.LEVEL_COUNT}, not {level}.");
+            return null;
+        }
+        if (options.MapFile != null) LevelSource.Use(new FileLevelSource(options.MapFile, level, LevelSource.Current));
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = LevelNumbers.StageOf(level);
+        return GamePlayScene.Name;
     }
 }

@@ -4,4 +4,7 @@ namespace Ricochet.Game;
 public static class GameInfo
 {
     public const string Title = "Ricochet Dojo";
+
+    /// <summary>The game's store page, opened by the rate prompt.</summary>
+    public const string StorePage = "https://ricochet-dojo.example/store";
 }

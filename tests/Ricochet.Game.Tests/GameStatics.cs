@@ -1,4 +1,8 @@
 using Ricochet.Engine.Storage;
+using Ricochet.Game.Frontend;
+using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Frontend.Shop;
+using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services;
@@ -24,5 +28,20 @@ public static class GameStatics
         AdServices.Reset();
         RemoteSettings.Reset();
         AudioManager.instance = null;
+        StageSelectController.selectedWorld = 1;
+        LevelSelectController.selectedLevel = 1;
+        LevelSelectController.currentPage = 0;
+        MainMenuController.firstTimeOpenGame = true;
+        MainMenuController.ResetGiftClock();
+        ShopController.selectedItem = default;
+        ShopController.selectedObject = null;
+        ShopController.ClearListeners();
+        FPSDisplay.shown = false;
+        GameController.currentWorld = 0;
+        GameController.currentLevel = 0;
+        GameController.currentAbility = PlayerController.PlayerAbility.NORMAL;
+        GameController.totalGold = 0;
+        GameController.STAR_TO_UNLOCK = 140;
+        LevelProblems.Reset();
     }
 }

@@ -22,12 +22,15 @@ internal sealed class TriggerSweep
         this.tracker = tracker;
     }
 
-    public void Run(List<BodyBinding> bindings)
+    /// <summary>The bodies swept: enabled dynamic bullets.</summary>
+    public static bool Follows(Body body) => body.IsBullet && body.BodyType == BodyType.Dynamic && body.Enabled;
+
+    /// <summary>Sweeps the given bodies, all of which <see cref="Follows"/>, in their order.</summary>
+    public void Run(List<BodyBinding> bullets)
     {
-        foreach (var binding in bindings)
+        foreach (var binding in bullets)
         {
             var body = binding.Body;
-            if (!body.IsBullet || body.BodyType != BodyType.Dynamic || !body.Enabled) continue;
             if ((body.WorldCenter - binding.StartCenter).LengthSquared() < 1e-8f && body.Rotation == binding.StartAngle) continue;
             var start = ShapeQueries.TransformAt(body, binding.StartCenter, binding.StartAngle);
             foreach (var collider in binding.Colliders)

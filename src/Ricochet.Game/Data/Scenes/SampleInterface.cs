@@ -55,6 +55,8 @@ internal static class SampleInterface
         button.AddComponent<UIButton>().OnClick.Add(clicks, nameof(SampleClickCounter.CountClick));
         Label(Child(button, "Caption", Vector2.Zero), "Press", 48f, Look.Ink, Look.ButtonSize);
 
+        SampleWidgets.Build(root);
+
         var hints = Child(root, "Hints", new Vector2(-930, 510));
         var hintLabel = Label(hints, "F11 fullscreen   F12 screenshot", 30f, Look.Ink, new Vector2(900, 50));
         hintLabel.Alignment = TextAnchor.UpperLeft;

@@ -41,10 +41,10 @@ public static class SampleScene
         Backdrop();
         for (int i = 0; i < 5; i++) Bamboo(-8.2f + i * 1.3f + (i % 2) * 0.3f, 0.16f + 0.03f * (i % 3));
         Ground();
-        WoodenBox(new Vector2(-2.2f, -3.6f), 1.2f, 0f);
-        WoodenBox(new Vector2(-0.95f, -3.6f), 1.2f, 0f);
-        WoodenBox(new Vector2(-1.6f, -2.4f), 1.2f, 12f);
-        SteelBall(new Vector2(2.4f, -3.7f), 0.5f);
+        WoodenBox(new Vector2(-7.0f, -3.6f), 1.2f, 0f);
+        WoodenBox(new Vector2(-5.75f, -3.6f), 1.2f, 0f);
+        WoodenBox(new Vector2(-6.4f, -2.4f), 1.2f, 12f);
+        SteelBall(new Vector2(6.4f, -3.7f), 0.5f);
         Shuriken(new Vector2(5.2f, 1.6f), 0.55f);
         Title();
         SampleInterface.Build();

@@ -1,0 +1,68 @@
+using Ricochet.Engine;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.Level;
+using Ricochet.Game.Services.Audio;
+
+namespace Ricochet.Game.Combat;
+
+/// <summary>
+/// A captive to free. Whatever reaches it frees it: it gives up its tag and collider at once (so it is freed and
+/// scored once), pays its score, asks whether the level is won, and leaves when its "win" animation ends.
+/// </summary>
+public sealed class Hostage : Component
+{
+    private SkeletonAnimation? mAnimation;
+    private GameController? gameController;
+    public SceneObject? scoreObject;
+    public int score;
+    public bool canAnimateIdle;
+    public float idle2Time = 4f;
+
+    protected override void Start()
+    {
+        canAnimateIdle = true;
+        gameController = SceneObject.FindWithTag(GameTags.GameController)?.GetComponent<GameController>();
+        mAnimation = GetComponent<SkeletonAnimation>();
+        if (mAnimation != null) mAnimation.AnimationState.Complete += onAnimationComplete;
+        InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mAnimation != null) mAnimation.AnimationState.Complete -= onAnimationComplete;
+    }
+
+    private void idle2Animation()
+    {
+        if (!canAnimateIdle || mAnimation == null) return;
+        mAnimation.AnimationState.SetAnimation(0, "idle2", false);
+        mAnimation.AnimationState.AddAnimation(0, "idle", true, 0f);
+    }
+
+    public void winAnimation()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundHostageRescued);
+        SceneObject.Tag = GameTags.Untagged;
+        var box = GetComponent<BoxCollider2D>();
+        if (box != null) box.Enabled = false;
+        mAnimation?.AnimationState.SetAnimation(0, "win", false);
+        canAnimateIdle = false;
+        scoreObject?.SetActive(true);
+        gameController ??= SceneObject.FindWithTag(GameTags.GameController)?.GetComponent<GameController>();
+        gameController?.addScore(score);
+        gameController?.checkWin();
+    }
+
+    public void loseAnimation()
+    {
+        canAnimateIdle = false;
+        mAnimation?.AnimationState.SetAnimation(0, "lose", false);
+    }
+
+    private void onAnimationComplete(TrackEntry entry)
+    {
+        if (mAnimation?.AnimationState.GetCurrent(0)?.Animation.Name == "win") Destroy(SceneObject);
+    }
+}

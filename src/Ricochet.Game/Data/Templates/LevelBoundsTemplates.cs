@@ -1,0 +1,32 @@
+using Ricochet.Engine;
+using Ricochet.Engine.Physics;
+
+namespace Ricochet.Game.Data.Templates;
+
+/// <summary>
+/// Walls, ground and bounce items: unit boxes that a level stretches by its scale. Shurikens bounce off them
+/// without losing speed (full bounciness, no friction).
+/// </summary>
+public static class LevelBoundsTemplates
+{
+    public const string Wall = "Wall";
+    public const string Ground = "Ground";
+    public const string BounceItem = "BounceItem";
+
+    public static void Register(TemplateRegistry registry)
+    {
+        registry.Register(Solid(Wall, GameTags.Wall, Looks.BoundsLooks.Wall));
+        registry.Register(Solid(Ground, GameTags.Ground, Looks.BoundsLooks.Ground));
+        registry.Register(Solid(BounceItem, GameTags.BounceItem, Looks.BoundsLooks.BounceItem));
+    }
+
+    private static ObjectTemplate Solid(string name, string tag, Action<SceneObject> look) => new(name, obj =>
+    {
+        obj.Tag = tag;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = System.Numerics.Vector2.One;
+        box.Friction = 0f;
+        box.Bounciness = 1f;
+        look(obj);
+    });
+}

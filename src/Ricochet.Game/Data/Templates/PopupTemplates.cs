@@ -1,0 +1,29 @@
+using Ricochet.Engine;
+using Ricochet.Game.Level;
+
+namespace Ricochet.Game.Data.Templates;
+
+/// <summary>Score and gold pop-ups: each template shows its own number and rises away.</summary>
+public static class PopupTemplates
+{
+    public static readonly int[] Scores = [1000, 1200, 2000, 2400, 3000, 3600];
+
+    public const string Gold = "GoldPopup";
+
+    public static string ScoreName(int score) => "Score" + score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static void Register(TemplateRegistry registry)
+    {
+        foreach (int score in Scores)
+            registry.Register(new ObjectTemplate(ScoreName(score), obj =>
+            {
+                obj.AddComponent<ScoreText>();
+                Looks.PopupLooks.Score(obj, score);
+            }));
+        registry.Register(new ObjectTemplate(Gold, obj =>
+        {
+            obj.AddComponent<ScoreText>();
+            Looks.PopupLooks.Gold(obj);
+        }));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Frontend;
+using Ricochet.Game.Level;
+
+namespace Ricochet.Game.Headless;
+
+/// <summary>
+/// One level played without a window: the real "GamePlay" scene on a headless host, with throws made through
+/// scripted pointer input at screen points worked out through the level camera, as a player's finger would.
+/// </summary>
+public sealed class LevelRun
+{
+    /// <summary>How far from the throwing spot, in world units, the scripted finger aims.</summary>
+    public const float AimDistance = 2.5f;
+
+    private LevelRun(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public GameController Controller { get; private set; } = null!;
+
+    /// <summary>Builds level <paramref name="level"/> (of its stage) from the current level source and closes its level-info dialog.</summary>
+    public static LevelRun Start(int level, ISettingsStore? store = null, int seed = 12345, Action<HeadlessHost>? beforeLoad = null)
+    {
+        var host = new HeadlessHost(new EngineOptions { Store = store ?? new InMemorySettingsStore(), Seed = seed });
+        host.Context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        beforeLoad?.Invoke(host);
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = LevelNumbers.StageOf(Math.Clamp(level, 1, LevelNumbers.LEVEL_COUNT));
+        var run = new LevelRun(host);
+        run.Reload();
+        return run;
+    }
+
+    /// <summary>Enters "GamePlay" again (as replay and next level do) and starts the level.</summary>
+    public void Reload()
+    {
+        Host.LoadScene(GamePlayScene.Name);
+        Controller = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
+        Host.Step();
+        if (Controller.data != null) Controller.startGame();
+    }
+
+    public bool IsDecided => Controller.isWin || Controller.isGameOver;
+
+    /// <summary>The world point the scripted finger goes to for a throw at <paramref name="degrees"/> (0 right, 90 up).</summary>
+    public Vector2 AimPoint(float degrees, float distance = AimDistance) =>
+        Controller.playerPosition!.Position.XY() + VectorMath.FromAngle(degrees) * distance;
+
+    public Vector2 ScreenPoint(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f)).XY();
+
+    /// <summary>Presses at a world point, drags a frame there, and releases: one throw if the bar allows it.</summary>
+    public void TouchAt(Vector2 world)
+    {
+        var screen = ScreenPoint(world);
+        Host.Script.Press(screen);
+        Host.Step();
+        Host.Script.Move(screen);
+        Host.Step();
+        Host.Script.Release(screen);
+        Host.Step();
+    }
+
+    public void Throw(float degrees) => TouchAt(AimPoint(degrees));
+
+    /// <summary>True when every thrown projectile is gone and the shoot delay has passed.</summary>
+    public bool ReadyToThrow =>
+        Controller.weaponThrowed.TrueForAll(p => p.IsDestroyed) && Controller.countShootDelay >= Controller.shootDelay;
+
+    /// <summary>Throws at each angle in turn, each once the previous projectiles are gone, then runs until the level is decided.</summary>
+    public LevelRunResult Play(IEnumerable<float> angles, int maxFrames = 60 * 120)
+    {
+        long start = Host.Frame;
+        foreach (float angle in angles)
+        {
+            if (IsDecided) break;
+            if (!Host.RunUntil(() => ReadyToThrow || IsDecided, maxFrames)) break;
+            if (IsDecided) break;
+            Throw(angle);
+        }
+        Host.RunUntil(() => IsDecided, maxFrames);
+        // Past the dialog's delay, so a win's stars, progress and gold are in.
+        Host.RunUntil(() => Time.TimeScale == 0f, maxFrames);
+        return Result(Host.Frame - start);
+    }
+
+    public LevelRunResult Result(long frames) => new(
+        Controller.isWin, Controller.isGameOver, Controller.starCount, Controller.totalScore, GameController.totalGold, frames,
+        Controller.data == null ? LevelProblems.Last : null);
+}
+
+/// <summary>How a headless level run ended.</summary>
+public sealed record LevelRunResult(bool Won, bool Lost, int Stars, int Score, int Gold, long Frames, string? Problem);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Game.Headless;
+using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
+using static Ricochet.Game.Tests.Level.LevelFixture;
+
+namespace Ricochet.Game.Tests.Level;
+
+[Collection("GameStatics")]
+public sealed class AimingTests
+{
+    private static int WeaponsLeft(LevelRun run) =>
+        run.Controller.grid_AvailableWeapons!.Transform.Children.Count(c => c.SceneObject.Tag == GameTags.UiWeapon);
+
+    [Fact]
+    public void A_throw_flies_along_the_aim_consumes_the_first_weapon_and_hides_the_aim()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2)));
+        run.Throw(30f);
+        var shuriken = Assert.Single(Projectiles(run));
+        var direction = Vector2.Normalize(Velocity(shuriken));
+        Assert.Equal(VectorMath.FromAngle(30f).X, direction.X, 3);
+        Assert.Equal(VectorMath.FromAngle(30f).Y, direction.Y, 3);
+        Assert.Equal(1, WeaponsLeft(run));
+        Assert.False(run.Controller.aimSign!.ActiveSelf);
+        Assert.Equal(run.Controller.objectHidePos!.Position, run.Controller.aimPoint!.Transform.Position);
+    }
+
+    [Fact]
+    public void A_second_release_within_the_shoot_delay_throws_nothing_and_keeps_the_weapon()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(3)));
+        run.Throw(0f);
+        run.Throw(10f);
+        Assert.Single(run.Controller.weaponThrowed);
+        Assert.Equal(2, WeaponsLeft(run));
+        Assert.False(run.Controller.aimPoint!.ActiveSelf);
+        run.Host.RunFrames(20);
+        run.Throw(10f);
+        Assert.Equal(2, run.Controller.weaponThrowed.Count);
+    }
+
+    [Fact]
+    public void The_fan_throws_three_shurikens_at_the_aim_and_either_side_of_it_for_one_weapon()
+    {
+        var run = Start(Map(Spot(), Box(), Obj("LE_TripleShuriken", 0f, 5f), Shurikens(1)));
+        run.Throw(0f);
+        var angles = run.Controller.weaponThrowed.Select(p => MathF.Atan2(Velocity(p).Y, Velocity(p).X) * VectorMath.Rad2Deg).ToList();
+        Assert.Equal(3, angles.Count);
+        Assert.Equal(0f, angles[0], 1);
+        Assert.Equal(10f, angles[1], 1);
+        Assert.Equal(-10f, angles[2], 1);
+        Assert.Equal(1, WeaponsLeft(run));
+    }
+
+    [Fact]
+    public void A_press_on_a_button_starts_no_aim_and_a_press_on_a_weapon_button_does()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(1)));
+        run.Host.RunFrames(10);
+        var root = SceneObject.FindObjectOfType<Engine.UI.UIRoot>()!;
+        Vector2 ScreenOf(string tag) =>
+            root.VirtualToScreenPoint(run.Controller.grid_AvailableWeapons!.Transform.Children.First(c => c.SceneObject.Tag == tag).Position.XY());
+
+        run.Host.Script.Press(ScreenOf(GameTags.Buttons));
+        run.Host.Step();
+        Assert.False(run.Controller.isTouchedDown);
+        run.Host.Script.Release();
+        run.Host.Step();
+
+        run.Host.Script.Press(ScreenOf(GameTags.UiWeapon));
+        run.Host.Step();
+        Assert.True(run.Controller.isTouchedDown);
+        Assert.True(run.Controller.aimSign!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1f, 180f)]
+    [InlineData(0f, 180f)]
+    [InlineData(1f, 0f)]
+    public void The_ninja_turns_toward_the_finger_and_straight_above_counts_as_left(float dx, float yAngle)
+    {
+        // At x = 0 the screen round trip is exact, so "straight above" really is the same x.
+        var run = Start(Map(Spot(0f, -3f), Box(), Shurikens(1)));
+        var spot = run.Controller.playerPosition!.Position.XY();
+        run.Host.Script.Press(run.ScreenPoint(spot + new Vector2(dx, 2f)));
+        run.Host.Step();
+        Assert.Equal(yAngle, run.Controller.playerObject!.Transform.EulerAngles.Y);
+    }
+
+    [Fact]
+    public void Releasing_on_the_throwing_spot_throws_a_still_shuriken_that_ends_by_itself()
+    {
+        var run = Start(Map(Spot(), Box(), Obj("LE_TripleShuriken", 0f, 5f)));
+        run.TouchAt(run.Controller.playerPosition!.Position.XY());
+        Assert.Equal(3, run.Controller.weaponThrowed.Count);
+        Assert.All(run.Controller.weaponThrowed, p => Assert.Equal(Vector2.Zero, Velocity(p)));
+        Assert.True(run.Host.RunUntil(() => run.IsDecided, 60 * 10));
+        Assert.True(run.Controller.isWin);
+    }
+
+    [Fact]
+    public void The_first_throw_of_level_one_hides_the_tutorial_for_good()
+    {
+        GameStatics.Reset();
+        LevelSource.Use(new InMemoryLevelSource().Set(1, Map(Spot(), Box(), Shurikens(2))));
+        var run = LevelRun.Start(1);
+        Assert.True(run.Controller.tutorialLv1!.ActiveSelf);
+        run.Throw(20f);
+        Assert.False(run.Controller.tutorialLv1.ActiveSelf);
+        Assert.False(run.Controller.btSkip!.ActiveSelf);
+        Assert.False(GameConstant.canShowTut1());
+        run.Reload();
+        Assert.False(run.Controller.tutorialLv1!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Throwing_the_last_weapon_starts_the_result_check_and_brings_the_add_more_button_back()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(6)));
+        var bar = run.Controller.grid_AvailableWeapons!.Transform;
+        Assert.DoesNotContain(bar.Children, c => c.SceneObject.Tag == GameTags.Buttons);
+        run.Throw(0f);
+        Assert.Contains(bar.Children, c => c.SceneObject.Tag == GameTags.Buttons);
+        Assert.False(run.Controller.IsInvoking(nameof(GameController.checkGameResult)));
+
+        var single = Start(Map(Spot(), Box(), Shurikens(1)));
+        single.Throw(0f);
+        Assert.True(single.Controller.IsInvoking(nameof(GameController.checkGameResult)));
+    }
+}
