@@ -142,7 +142,7 @@ public static class CharacterLooks
 
     private static void Leg(AttachmentBuilder a, Tone tone) => a
         .Limb(0.4f, 0.17f, tone)
-        .RoundedRect(0.45f, 0.07f, 0.11f, 0.3f, 0.05f, Paint.Outlined(tone.Dark, Ink.Line, Ink.Outline));
+        .RoundedRect(0.435f, 0.07f, 0.11f, 0.3f, 0.05f, Paint.Outlined(tone.Dark, Ink.Line, Ink.Outline));
 
     /// <summary>The coloured parts: headband and knot, its two tails, the belt and the wrist wrap, one set per skin.</summary>
     private static void Accents(Rig rig, string[] skins)

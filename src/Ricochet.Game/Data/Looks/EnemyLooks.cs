@@ -196,8 +196,8 @@ public static class EnemyLooks
     private static void Leg(AttachmentBuilder a, Tone tone, bool back, float length = 0.38f)
     {
         var t = back ? new Tone(tone.Dark, tone.Base, tone.Dark.Scaled(0.8f)) : tone;
-        a.Limb(length, 0.2f, t)
-            .RoundedRect(length + 0.06f, 0.08f, 0.1f, 0.3f, 0.05f, Paint.Outlined(Color.FromHex("#3A2A1C"), Ink.Line, Ink.Outline));
+        a.Limb(length - 0.08f, 0.2f, t)
+            .RoundedRect(length, 0.08f, 0.1f, 0.3f, 0.05f, Paint.Outlined(Color.FromHex("#3A2A1C"), Ink.Line, Ink.Outline));
     }
 
     private static void StrawHat(AttachmentBuilder a) => a

@@ -101,6 +101,6 @@ public static class HostageLooks
     }
 
     private static void Leg(AttachmentBuilder a, Tone tone) => a
-        .Limb(0.38f, 0.16f, tone)
-        .RoundedRect(0.43f, 0.06f, 0.09f, 0.24f, 0.04f, Paint.Outlined(Color.FromHex("#7E4E22"), Ink.Line, Ink.Outline));
+        .Limb(0.34f, 0.16f, tone)
+        .RoundedRect(0.4f, 0.06f, 0.09f, 0.24f, 0.04f, Paint.Outlined(Color.FromHex("#7E4E22"), Ink.Line, Ink.Outline));
 }
