@@ -25,6 +25,8 @@ public static class GameSprites
 
     private static bool RegisterAll()
     {
+        // The front end's set goes in first, so a name both sets use is caught here whichever screen comes up first.
+        Data.Sprites.FrontendSprites.Register();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in All)
         {

@@ -6,8 +6,7 @@ namespace Ricochet.Game.Data.Looks.Sprites;
 
 /// <summary>
 /// The thrown weapons in the world (world units: a steel shuriken, the larger gold-edged super shuriken, the
-/// dynamite stick), the weapon buttons of the bar (interface pixels, round wooden badges) and the shop's weapon
-/// pictures.
+/// dynamite stick) and the weapon buttons of the bar (interface pixels, round wooden badges).
 /// </summary>
 public static class WeaponSprites
 {
@@ -21,13 +20,7 @@ public static class WeaponSprites
     public const string BarDynamite = "weapon_dynamite";
     public const string BarAddMore = "weapon_add";
 
-    public const string ShopShuriken = "btn_phitieu";
-    public const string ShopTriple = "btn_phitieu3";
-    public const string ShopSuper = "btn_caugai";
-    public const string ShopDynamite = "btn_bom";
-
     public const float BarButtonSize = 120f;
-    public const float ShopPictureSize = 130f;
 
     internal static readonly Color Steel = Color.FromHex("#C9D1DA");
     internal static readonly Color SteelLight = Color.FromHex("#F2F6FA");
@@ -58,12 +51,6 @@ public static class WeaponSprites
             c.FillRoundedRect(m, Vector2.Zero, new Vector2(52f, 12f), 5f, Color.White * t);
             c.FillRoundedRect(m, Vector2.Zero, new Vector2(12f, 52f), 5f, Color.White * t);
         });
-
-        var shop = new Vector2(ShopPictureSize);
-        yield return new Sprite(ShopShuriken, shop, static (c, m, t) => Pen.Shuriken(c, m, t, Vector2.Zero, 56f, Steel, SteelLight, SteelEdge, 5f));
-        yield return new Sprite(ShopTriple, shop, static (c, m, t) => Fan(c, m, t, 34f, 5f));
-        yield return new Sprite(ShopSuper, shop, static (c, m, t) => Super(c, m, t, Vector2.Zero, 60f, 5f));
-        yield return new Sprite(ShopDynamite, shop, static (c, m, t) => Dynamite(c, m, t, new Vector2(-6f, -8f), 120f, 5f));
     }
 
     /// <summary>The super shuriken: a gold-edged star behind a larger steel one.</summary>
