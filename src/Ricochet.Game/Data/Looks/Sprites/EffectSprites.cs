@@ -71,7 +71,7 @@ public static class EffectSprites
             c.FillPolygon(m, head, AimRim * t);
             c.Outline(m, head, Ink.Outline, Ink.Line * t);
         });
-        yield return new Sprite(AimMarker, new Vector2(0.8f), static (c, m, t) =>
+        yield return new Sprite(AimMarker, new Vector2(0.92f), static (c, m, t) =>
         {
             c.OutlineCircle(m, Vector2.Zero, 0.32f, 0.1f, Ink.Line * t);
             c.OutlineCircle(m, Vector2.Zero, 0.32f, 0.05f, Aim * t);

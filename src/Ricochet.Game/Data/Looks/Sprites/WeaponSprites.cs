@@ -37,7 +37,7 @@ public static class WeaponSprites
     {
         yield return new Sprite(Shuriken, new Vector2(0.44f), static (c, m, t) => Pen.Shuriken(c, m, t, Vector2.Zero, 0.21f, Steel, SteelLight, SteelEdge, Ink.Outline));
         yield return new Sprite(SuperShuriken, new Vector2(0.66f), static (c, m, t) => Super(c, m, t, Vector2.Zero, 0.32f, Ink.Outline));
-        yield return new Sprite(DynamiteStick, new Vector2(0.36f, 0.72f), static (c, m, t) => Dynamite(c, m, t, new Vector2(-0.02f, -0.05f), 1f, Ink.Outline));
+        yield return new Sprite(DynamiteStick, new Vector2(0.5f, 0.66f), static (c, m, t) => Dynamite(c, m, t, new Vector2(-0.06f, -0.025f), 0.5f, Ink.Outline));
 
         yield return Bar(BarShuriken, static (c, m, t) => Pen.Shuriken(c, m, t, Vector2.Zero, 38f, Steel, SteelLight, SteelEdge, 4f));
         yield return Bar(BarTriple, static (c, m, t) => Fan(c, m, t, 24f, 4f));

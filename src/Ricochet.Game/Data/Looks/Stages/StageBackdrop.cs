@@ -101,7 +101,8 @@ public sealed class StageBackdrop : Visual
         c.FillRect(m, new Vector2(x - width * 0.25f, 0f), new Vector2(width * 0.2f, Size.Y), color.Scaled(1.25f).WithAlpha(alpha * 0.6f) * t);
         for (float y = -6.5f + x % 1.1f; y < 7f; y += 1.5f)
             c.FillRect(m, new Vector2(x, y), new Vector2(width * 1.3f, 0.06f), color.Scaled(0.7f).WithAlpha(alpha) * t);
-        c.FillPolygon(m, [new(x, 2.6f + x % 0.9f), new(x + 0.9f, 3.0f + x % 0.9f), new(x + 0.2f, 2.55f + x % 0.9f)], color.Scaled(1.1f).WithAlpha(alpha) * t);
+        if (x + 0.9f < Size.X * 0.5f)
+            c.FillPolygon(m, [new(x, 2.6f + x % 0.9f), new(x + 0.9f, 3.0f + x % 0.9f), new(x + 0.2f, 2.55f + x % 0.9f)], color.Scaled(1.1f).WithAlpha(alpha) * t);
     }
 
     private static void Lantern(ICanvas c, in Affine2 m, Color t, Vector2 at, StagePalette p)
