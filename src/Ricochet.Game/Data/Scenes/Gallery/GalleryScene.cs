@@ -49,19 +49,19 @@ public static class GalleryScene
     private static SceneObject Characters()
     {
         var page = Page("Characters");
-        float scale = 1.5f;
-        Skeleton(page, "ninja", CharacterLooks.Player(), new Vector2(-7.6f, 0.6f), scale, "basic").AddComponent<ArmFollowsAim>();
-        Skeleton(page, "ninja-dialog", CharacterLooks.Dialog(), new Vector2(-4.6f, 0.6f), scale, "Skin5");
-        var plain = Skeleton(page, "stand-enemy", EnemyLooks.Standing(), new Vector2(-1.5f, 0.6f), scale, EnemyLooks.PlainSkin);
+        float scale = 2f;
+        Skeleton(page, "ninja", CharacterLooks.Player(), new Vector2(-7.8f, 1.9f), scale, "basic").AddComponent<ArmFollowsAim>();
+        Skeleton(page, "ninja-dialog", CharacterLooks.Dialog(), new Vector2(-4.7f, 1.9f), scale, "Skin5");
+        var plain = Skeleton(page, "stand-enemy", EnemyLooks.Standing(), new Vector2(-1.5f, 1.9f), scale, EnemyLooks.PlainSkin);
         Shield(page, plain, scale);
-        Skeleton(page, "stand-enemy (co khien)", EnemyLooks.Standing(), new Vector2(1.6f, 0.6f), scale, EnemyLooks.ProtectedSkin);
-        Skeleton(page, "fly-enemy", EnemyLooks.Flying(), new Vector2(4.6f, 0.2f), scale);
-        Skeleton(page, "hostage", HostageLooks.Hostage(), new Vector2(7.6f, 0.6f), scale);
+        Skeleton(page, "stand-enemy (co khien)", EnemyLooks.Standing(), new Vector2(1.7f, 1.9f), scale, EnemyLooks.ProtectedSkin);
+        Skeleton(page, "fly-enemy", EnemyLooks.Flying(), new Vector2(4.9f, 1.5f), scale);
+        Skeleton(page, "hostage", HostageLooks.Hostage(), new Vector2(8f, 1.9f), scale);
         for (int i = 0; i < CharacterLooks.PlayerSkins.Length; i++)
         {
             string skin = CharacterLooks.PlayerSkins[i];
-            Still(page, CharacterLooks.Player(), new Vector2(-6f + i * 3f, -4.2f), 1.1f, skin, "idle_normal");
-            LabelAt(page, "\"" + skin + "\"", new Vector2(-6f + i * 3f, -4.6f), Layout.Label);
+            Still(page, CharacterLooks.Player(), new Vector2(-6f + i * 3f, -4.1f), 1.3f, skin, "idle_normal");
+            LabelAt(page, "\"" + skin + "\"", new Vector2(-6f + i * 3f, -4.25f), Layout.Label);
         }
         return page;
     }
@@ -74,16 +74,16 @@ public static class GalleryScene
             ("wooden-box", PropLooks.WoodenBox(1f), 1.4f), ("bomb-box", PropLooks.BombBox(0.9f), 1.4f), ("metal-box", PropLooks.MetalBox(1f), 1.4f),
             ("ice-cube", PropLooks.IceCube(1f), 1.4f), ("metal-ball", PropLooks.MetalBall(0.4f), 1.4f), ("spike-wheel", PropLooks.SpikeWheel(0.5f), 1.4f),
         ];
-        for (int i = 0; i < top.Length; i++) Skeleton(page, top[i].Title, top[i].Data, new Vector2(-7.8f + i * 3.1f, 2.4f), top[i].Scale);
-        Skeleton(page, "wooden-bar", PropLooks.WoodenBar(2.4f, 0.26f, false), new Vector2(-7.2f, -0.1f), 1f);
-        Skeleton(page, "wooden-bar-steel", PropLooks.WoodenBar(2.4f, 0.26f, true), new Vector2(-4f, -0.1f), 1f);
-        Skeleton(page, "spin-wooden-bar", PropLooks.SpinWoodenBar(2.4f, 0.26f), new Vector2(-0.8f, -0.1f), 1f);
-        Cannon(page, new Vector2(2.6f, -0.4f));
-        Skeleton(page, "canon-ball", HazardLooks.CanonBall(0.22f), new Vector2(5.6f, -0.1f), 1.4f);
-        Skeleton(page, "dynamite", HazardLooks.Dynamite(), new Vector2(8f, -0.2f), 1.4f);
-        Skeleton(page, "bomb-box blast", HazardLooks.Blast("bomb-box-blast", 1.2f, 0.3f, "boom"), new Vector2(-5f, -3.3f), 1f);
-        Skeleton(page, "dynamite blast", HazardLooks.Blast("dynamite-blast", 1.4f, 0.3f, "boom"), new Vector2(0f, -3.3f), 1f);
-        Skeleton(page, "canon-ball blast", HazardLooks.Blast("canon-blast", 1.1f, 0.5f, HazardLooks.BlowUp), new Vector2(5f, -3.3f), 1f);
+        for (int i = 0; i < top.Length; i++) Prop(page, top[i].Title, top[i].Data, new Vector2(-7.8f + i * 3.1f, 3f), top[i].Scale, 0.95f);
+        Prop(page, "wooden-bar", PropLooks.WoodenBar(2.4f, 0.26f, false), new Vector2(-7.5f, 0.4f), 1f, 0.35f);
+        Prop(page, "wooden-bar-steel", PropLooks.WoodenBar(2.4f, 0.26f, true), new Vector2(-4.5f, 0.4f), 1f, 0.35f);
+        Prop(page, "spin-wooden-bar", PropLooks.SpinWoodenBar(2.4f, 0.26f), new Vector2(-1.5f, 0.4f), 1f, 0.35f);
+        Cannon(page, new Vector2(1.9f, 0.3f));
+        Prop(page, "canon-ball", HazardLooks.CanonBall(0.22f), new Vector2(5f, 0.4f), 1.6f, 0.6f);
+        Prop(page, "dynamite", HazardLooks.Dynamite(), new Vector2(8f, 0.4f), 1.6f, 0.6f);
+        Prop(page, "bomb-box blast", HazardLooks.Blast("bomb-box-blast", 1.2f, 0.3f, "boom"), new Vector2(-5f, -2.7f), 1f, 1.4f);
+        Prop(page, "dynamite blast", HazardLooks.Blast("dynamite-blast", 1.4f, 0.3f, "boom"), new Vector2(0f, -2.7f), 1f, 1.6f);
+        Prop(page, "canon-ball blast", HazardLooks.Blast("canon-blast", 1.1f, 0.5f, HazardLooks.BlowUp), new Vector2(5f, -2.7f), 1f, 1.4f);
         return page;
     }
 
@@ -107,10 +107,10 @@ public static class GalleryScene
     private static SceneObject Stages()
     {
         var page = Page("Stage backdrops");
-        const float Scale = 0.33f;
+        const float Scale = 0.3f;
         for (int stage = 1; stage <= StagePalette.StageCount; stage++)
         {
-            var at = new Vector2(stage % 2 == 1 ? -4.7f : 4.7f, stage <= 2 ? 2.35f : -2.65f);
+            var at = new Vector2(stage % 2 == 1 ? -4.4f : 4.4f, stage <= 2 ? 1.95f : -2.95f);
             var holder = Child(page, "stage" + stage, at);
             holder.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
             var backdrop = holder.AddComponent(new StageBackdrop { Stage = stage });
@@ -119,7 +119,7 @@ public static class GalleryScene
             StoneBlocks.Add(ground, new Vector2(20f, 1.6f), stage, cap: true).OrderInLayer = 1;
             var wall = Child(holder, "wall", new Vector2(-6f, -2.6f));
             StoneBlocks.Add(wall, new Vector2(0.8f, 4.4f), stage, cap: true).OrderInLayer = 1;
-            LabelAt(page, stage + ": " + StagePalette.For(stage).Name, at + new Vector2(0f, 2.05f), Layout.Label);
+            LabelAt(page, stage + ": " + StagePalette.For(stage).Name, at + new Vector2(0f, 2.6f), Layout.Label);
         }
         return page;
     }
@@ -133,7 +133,7 @@ public static class GalleryScene
         barrel.AddComponent(new SkeletonAnimation(HazardLooks.CanonBarrel(1f)));
         var flash = Child(barrel, "fire", new Vector2(1.05f, 0f));
         flash.AddComponent(new SkeletonAnimation(HazardLooks.MuzzleFlash()) { OrderInLayer = 3 });
-        var label = LabelAt(page, "", at - new Vector2(0f, 1.2f), Layout.Label);
+        var label = LabelAt(page, "", at - new Vector2(0f, 0.8f), Layout.Label);
         flash.AddComponent(new AnimationCycler { Label = label, Title = "canon (fire)" });
         var carriage = Child(root, "body", Vector2.Zero);
         carriage.AddComponent(new SkeletonAnimation(HazardLooks.CanonCarriage(1.1f, 0.5f)) { OrderInLayer = 1 });
@@ -147,12 +147,20 @@ public static class GalleryScene
         shield.AddComponent(new BoneFollower { SkeletonAnimation = enemy.GetComponent<SkeletonAnimation>(), BoneName = EnemyLooks.ShieldBone, FollowRotation = false });
     }
 
-    private static SceneObject Skeleton(SceneObject page, string title, SkeletonData data, Vector2 at, float scale, string? skin = null)
+    /// <summary>A figure standing on the point one unit below <paramref name="at"/>, labelled under its feet.</summary>
+    private static SceneObject Skeleton(SceneObject page, string title, SkeletonData data, Vector2 at, float scale, string? skin = null) =>
+        Cycling(page, title, data, at - new Vector2(0f, 1f), at - new Vector2(0f, 1.15f), scale, skin);
+
+    /// <summary>A prop centred on <paramref name="at"/>, labelled below it.</summary>
+    private static SceneObject Prop(SceneObject page, string title, SkeletonData data, Vector2 at, float scale, float below) =>
+        Cycling(page, title, data, at, at - new Vector2(0f, below), scale, null);
+
+    private static SceneObject Cycling(SceneObject page, string title, SkeletonData data, Vector2 at, Vector2 labelAt, float scale, string? skin)
     {
-        var obj = Child(page, title, at - new Vector2(0f, 1f));
+        var obj = Child(page, title, at);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         obj.AddComponent(new SkeletonAnimation(data) { InitialSkinName = skin, OrderInLayer = 1 });
-        var label = LabelAt(page, title, at - new Vector2(0f, 1.45f), Layout.Label);
+        var label = LabelAt(page, title, labelAt, Layout.Label);
         obj.AddComponent(new AnimationCycler { Label = label, Title = title });
         return obj;
     }
