@@ -14,6 +14,7 @@ public static class HazardLooks
     public const string Fire = "fire";
     public const string BlowUp = "blowup";
     public const string Fuse = "fuse";
+    public const string Boom = "boom";
 
     private static readonly Tone Carriage = Tone.Of("#8A5529");
     private static readonly Tone Iron = Tone.Of("#2B2E35", 1.3f, 0.6f);
@@ -62,11 +63,8 @@ public static class HazardLooks
             .Scale("puff", k => k.At(0.05f, 0.6f, 0.6f).At(0.45f, 1.4f, 1.4f)))
         .Build();
 
-    /// <summary>A black ball with a shine and a fading smoke trail behind it (along -x; the template turns it to its flight).</summary>
+    /// <summary>A black ball with a shine; its smoke trail is <see cref="SmokeTrail"/>, which follows its flight.</summary>
     public static SkeletonData CanonBall(float radius) => PropLooks.Single("canon-ball", a => a
-        .Circle(-radius * 2.4f, 0f, radius * 0.35f, Paint.Solid(Smoke.WithAlpha(0.25f)))
-        .Circle(-radius * 1.7f, 0f, radius * 0.55f, Paint.Solid(Smoke.WithAlpha(0.4f)))
-        .Circle(-radius * 1.0f, 0f, radius * 0.75f, Paint.Solid(Smoke.WithAlpha(0.55f)))
         .ShadedCircle(0f, 0f, radius, Iron)
         .Circle(-radius * 0.35f, radius * 0.38f, radius * 0.16f, Paint.Solid(Color.White.WithAlpha(0.85f))));
 
@@ -97,7 +95,7 @@ public static class HazardLooks
     /// A blast of <paramref name="radius"/> that lives <paramref name="seconds"/>: core and fire star swell and fade,
     /// a shock ring runs out to the radius, smoke puffs rise. The animation is named <paramref name="animation"/>.
     /// </summary>
-    public static SkeletonData Blast(string name, float radius, float seconds, string animation)
+    public static SkeletonData Blast(string name, float radius, float seconds, string animation = Boom)
     {
         var rig = new Rig(name).Bone("fire", "root").Bone("ring", "root");
         for (int i = 0; i < 4; i++)
@@ -130,4 +128,20 @@ public static class HazardLooks
             }
         }).Build();
     }
+
+    /// <summary>Grey puffs left behind a flying cannon ball.</summary>
+    public static ParticleEffect SmokeTrail() => new()
+    {
+        BurstCount = 0, EmissionRate = 40f, Looping = true, Lifetime = 0.35f, Speed = 0.3f, Gravity = 0.6f,
+        StartSize = 0.13f, EndSize = 0.03f, StartColor = Smoke.WithAlpha(0.6f), EndColor = Smoke.WithAlpha(0f),
+        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = -1,
+    };
+
+    /// <summary>Embers thrown out by a blast of reach <paramref name="reach"/>.</summary>
+    public static ParticleEffect Embers(float reach) => new()
+    {
+        BurstCount = 18, Duration = 0.1f, Lifetime = 0.3f, Speed = reach * 3f, SpeedSpread = 0.4f, Gravity = -4f,
+        StartSize = 0.09f, EndSize = 0.02f, StartColor = Heat, EndColor = Color.FromHex("#C0392B").WithAlpha(0f),
+        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 41,
+    };
 }

@@ -14,9 +14,6 @@ public static class ProjectileLooks
 
     public static void SuperShuriken(SceneObject obj, float radius) => Spinning(obj, WeaponSprites.SuperShuriken, radius * 2.6f, SuperSpin);
 
-    public static void Dynamite(SceneObject obj) =>
-        obj.AddComponent(new SpriteVisual { SpriteName = WeaponSprites.DynamiteStick, SortingLayer = ProjectileLayer });
-
     public static void Spark(SceneObject obj)
     {
         obj.AddComponent(new SpriteVisual { SpriteName = EffectSprites.Spark, SortingLayer = ProjectileLayer });
