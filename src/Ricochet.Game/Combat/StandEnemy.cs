@@ -256,17 +256,9 @@ public sealed class StandEnemy : Component
         canAnimateIdle = false;
     }
 
-    public void disableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
-    }
+    public void disableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, false);
 
-    public void enableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
-    }
+    public void enableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, true);
 
     public void disableCollision()
     {
@@ -281,11 +273,5 @@ public sealed class StandEnemy : Component
         if (box != null) box.Enabled = false;
     }
 
-    public void removeCollider()
-    {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
-        if (head != null) head.Enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
-        if (body != null) body.Enabled = false;
-    }
+    public void removeCollider() => EnemyHitZones.removeColliders(headShotDetect, bodyShotDetect);
 }
