@@ -127,8 +127,7 @@ public sealed class FlyEnemy : Component
     private void Hit(float damage, Vector2 force, string bloodMarker, float bloodRise)
     {
         mAnimation?.AnimationState.SetAnimation(0, "Dead", false);
-        ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root) root.Velocity = force * 2f;
+        EnemyRagdoll.knockBack(ragdoll, force);
         EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
         Health -= damage;
         checkState();
@@ -182,11 +181,7 @@ public sealed class FlyEnemy : Component
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
         ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root)
-        {
-            var away = (Transform.Position - sourceObject.Transform.Position).XY().Normalized();
-            root.Velocity = away * power;
-        }
+        EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
         KillEnd();
     }
 

@@ -124,8 +124,7 @@ public sealed class StandEnemy : Component
         mAnimation?.AnimationState.SetAnimation(3, "Dead", false);
         Health -= damage;
         checkState();
-        ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root) root.Velocity = force * 2f;
+        EnemyRagdoll.knockBack(ragdoll, force);
         EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
     }
 
@@ -203,11 +202,7 @@ public sealed class StandEnemy : Component
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
         KillStart();
-        if (ragdoll?.RootRigidbody is { } root)
-        {
-            var away = (Transform.Position - sourceObject.Transform.Position).XY().Normalized();
-            root.Velocity = away * power;
-        }
+        EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
         KillEnd();
     }
 
