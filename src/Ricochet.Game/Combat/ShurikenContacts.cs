@@ -39,7 +39,7 @@ public static class ShurikenContacts
                 freeHostage(other);
                 return Outcome.Ends;
             case GameTags.Canon:
-                shootCanon(other);
+                Canon.shootThroughBody(other);
                 return Outcome.Ends;
             default:
                 return Outcome.FliesOn;
@@ -51,9 +51,6 @@ public static class ShurikenContacts
     private static void breakWoodenBox(SceneObject box) => box.GetComponent<WoodenBox>()?.breakBox();
 
     private static void freeHostage(SceneObject hostage) => hostage.GetComponent<Hostage>()?.winAnimation();
-
-    /// <summary>The shuriken hits the cannon's body; the cannon itself is the body's parent.</summary>
-    private static void shootCanon(SceneObject body) => body.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
 
     /// <summary>Ice cubes break through their trigger child; the shuriken flies on.</summary>
     public static void breakIceAbove(Collider2D trigger)

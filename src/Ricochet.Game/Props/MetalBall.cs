@@ -19,7 +19,7 @@ public sealed class MetalBall : Component
         switch (other.Tag)
         {
             case GameTags.Canon:
-                other.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+                Canon.shootThroughBody(other);
                 break;
             case GameTags.WoodenBox:
                 other.GetComponent<WoodenBox>()?.breakBox();
