@@ -30,13 +30,13 @@ public static class ShurikenContacts
             case "":
                 return Outcome.Ends;
             case GameTags.BombBox:
-                blowBombBox(other);
+                other.GetComponent<BombBox>()?.blow();
                 return Outcome.Ends;
             case GameTags.WoodenBox:
-                breakWoodenBox(other);
+                other.GetComponent<WoodenBox>()?.breakBox();
                 return piercesWood ? Outcome.FliesOn : Outcome.Ends;
             case GameTags.Hostage:
-                freeHostage(other);
+                other.GetComponent<Hostage>()?.winAnimation();
                 return Outcome.Ends;
             case GameTags.Canon:
                 Canon.shootThroughBody(other);
@@ -45,12 +45,6 @@ public static class ShurikenContacts
                 return Outcome.FliesOn;
         }
     }
-
-    private static void blowBombBox(SceneObject box) => box.GetComponent<BombBox>()?.blow();
-
-    private static void breakWoodenBox(SceneObject box) => box.GetComponent<WoodenBox>()?.breakBox();
-
-    private static void freeHostage(SceneObject hostage) => hostage.GetComponent<Hostage>()?.winAnimation();
 
     /// <summary>Ice cubes break through their trigger child; the shuriken flies on.</summary>
     public static void breakIceAbove(Collider2D trigger)
