@@ -5,6 +5,7 @@ using Ricochet.Desktop.Bench;
 using Ricochet.Desktop.Capture;
 using Ricochet.Desktop.Drawing;
 using Ricochet.Desktop.Input;
+using Ricochet.Desktop.Links;
 using Ricochet.Desktop.Resources;
 using Ricochet.Desktop.Window;
 using Ricochet.Engine;
@@ -49,6 +50,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             Store = OpenStore(),
             AudioBackend = audio,
             MuteAudio = options.Start.Mute,
+            Links = new BrowserLinkOpener(),
         });
         var host = new GameHost(context, new RaylibInputSource());
         string firstScene = options.Bench == BenchKind.Frame ? BusyScene.Register(context) : GameBootstrap.Configure(context, options.Start);
@@ -122,7 +124,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
             Raylib.EndDrawing();
             keyShots?.AfterFrame();
-            if (last) break;
+            if (last || AppLifetime.IsQuitRequested(host.Context)) break;
         }
         if (timings != null) Console.WriteLine(timings.Report(BusyScene.ShapeCount, host.Context.Screen.Width, host.Context.Screen.Height));
         if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());

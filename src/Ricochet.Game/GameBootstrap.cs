@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Data.Scenes.Gallery;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services;
@@ -10,7 +11,7 @@ namespace Ricochet.Game;
 /// <summary>The one way a host starts the game: register the scenes, then open the one this returns.</summary>
 public static class GameBootstrap
 {
-    public const string DefaultScene = SampleScene.Name;
+    public const string DefaultScene = SplashScript.SCENE;
 
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
@@ -18,6 +19,8 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        context.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        FrontendScenes.Register(context.Scenes);
         context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         return StartLevel(options) ?? options.Scene ?? DefaultScene;
     }

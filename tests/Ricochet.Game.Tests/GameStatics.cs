@@ -1,11 +1,15 @@
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Frontend;
+using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Frontend.Shop;
+using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services;
 using Ricochet.Game.Services.Ads;
 using Ricochet.Game.Services.Audio;
 using Ricochet.Game.Services.Remote;
+using Ricochet.Game.Services.Vibration;
 
 namespace Ricochet.Game.Tests;
 
@@ -27,11 +31,19 @@ public static class GameStatics
         AudioManager.instance = null;
         StageSelectController.selectedWorld = 1;
         LevelSelectController.selectedLevel = 1;
+        LevelSelectController.currentPage = 0;
+        MainMenuController.firstTimeOpenGame = true;
+        MainMenuController.ResetGiftClock();
+        ShopController.selectedItem = default;
+        ShopController.selectedObject = null;
+        ShopController.ClearListeners();
+        FPSDisplay.shown = false;
         GameController.currentWorld = 0;
         GameController.currentLevel = 0;
         GameController.currentAbility = PlayerController.PlayerAbility.NORMAL;
         GameController.totalGold = 0;
         GameController.STAR_TO_UNLOCK = 140;
         LevelProblems.Reset();
+        DeviceVibration.Reset();
     }
 }

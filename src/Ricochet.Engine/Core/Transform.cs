@@ -12,6 +12,9 @@ public sealed class Transform
     private Vector3 localPosition;
     private Vector3 localEulerAngles;
     private Vector3 localScale = Vector3.One;
+    // LocalToWorld as last worked out; every change here or further up marks it stale (see Touch).
+    private Affine2 worldMatrix;
+    private bool worldStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -105,12 +108,20 @@ public sealed class Transform
     }
 
     public Affine2 LocalMatrix => Affine2.FromTrs(
-        localPosition.XY(), localEulerAngles.Z,
-        MathF.Cos(localEulerAngles.Y * VectorMath.Deg2Rad),
-        MathF.Cos(localEulerAngles.X * VectorMath.Deg2Rad),
-        localScale.XY());
+        localPosition.XY(), localEulerAngles.Z, FlipFactor(localEulerAngles.Y), FlipFactor(localEulerAngles.X), localScale.XY());
 
-    public Affine2 LocalToWorld => Parent == null ? LocalMatrix : Parent.LocalToWorld.Compose(LocalMatrix);
+    public Affine2 LocalToWorld
+    {
+        get
+        {
+            if (worldStale)
+            {
+                worldMatrix = Parent == null ? LocalMatrix : Parent.LocalToWorld.Compose(LocalMatrix);
+                worldStale = false;
+            }
+            return worldMatrix;
+        }
+    }
 
     public Vector2 TransformPoint(Vector2 local) => LocalToWorld.Apply(local);
 
@@ -133,11 +144,21 @@ public sealed class Transform
     /// <summary>Moves and turns the object so its world position and <see cref="WorldAngle"/> are as given.</summary>
     public void SetWorldPose(Vector2 position, float worldAngle)
     {
+        if (Parent == null && localEulerAngles.X == 0f && localEulerAngles.Y == 0f && localScale.X > 0f && localScale.Y > 0f)
+        {
+            // A root neither flipped nor mirrored (most bodies): its world angle is its own z angle, no matrix needed.
+            localEulerAngles.Z = Wrap(worldAngle);
+            localPosition = new Vector3(position, localPosition.Z);
+            Touch();
+            return;
+        }
         float delta = worldAngle - WorldAngle;
         if (delta != 0f)
         {
-            // A mirrored world frame turns the other way as its local z angle grows.
-            float sign = IsMirrored ? -1f : 1f;
+            // Each flip or mirror on the way up reverses the turn as the local z angle grows; the object's own
+            // scale does not (it applies before the turn), so a negative one is taken back out of the parity.
+            bool reversed = IsMirrored != (localScale.X * localScale.Y < 0f);
+            float sign = reversed ? -1f : 1f;
             localEulerAngles.Z = Wrap(localEulerAngles.Z + sign * delta);
         }
         var p = Parent == null ? position : Parent.LocalToWorld.Inverse().Apply(position);
@@ -156,6 +177,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        worldStale = true;
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -200,8 +222,12 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        worldStale = true;
         foreach (var child in children) child.Touch();
     }
+
+    /// <summary>The cosine of an x or y angle; the usual 0 costs no trigonometry (the cosine of 0 is exactly 1).</summary>
+    private static float FlipFactor(float degrees) => degrees == 0f ? 1f : MathF.Cos(degrees * VectorMath.Deg2Rad);
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
@@ -214,7 +240,8 @@ public sealed class Transform
     /// <summary>Wraps an angle to [0, 360).</summary>
     public static float Wrap(float degrees)
     {
-        float d = degrees % 360f;
+        // Float remainder is slow, and an angle within a turn of the range is its own remainder.
+        float d = degrees > -360f && degrees < 360f ? degrees : degrees % 360f;
         if (d < 0) d += 360f;
         return d >= 360f ? 0f : d;
     }

@@ -22,7 +22,11 @@ internal sealed class BodyBinding
 
     public Rigidbody2D? Rigidbody { get; }
 
+    /// <summary>The colliders moving with the body; changed only through <see cref="Add"/> and <see cref="Remove"/>.</summary>
     public readonly List<Collider2D> Colliders = new();
+
+    /// <summary>Colliders on objects below the frame: the only ones that can move while the frame's version stays.</summary>
+    public int CollidersBelowFrame { get; private set; }
 
     /// <summary>The frame's version when body and transform last agreed.</summary>
     public int FrameVersion;
@@ -34,6 +38,17 @@ internal sealed class BodyBinding
     /// <summary>The body pose last written to (or read from) the frame; a body that has not moved writes nothing.</summary>
     public AVector2 WrittenPosition;
     public float WrittenAngle;
+
+    public void Add(Collider2D collider)
+    {
+        Colliders.Add(collider);
+        if (collider.Transform != Frame) CollidersBelowFrame++;
+    }
+
+    public void Remove(Collider2D collider)
+    {
+        if (Colliders.Remove(collider) && collider.Transform != Frame) CollidersBelowFrame--;
+    }
 
     /// <summary>The body-space frame of the scene object: its position and <see cref="Transform.WorldAngle"/>.</summary>
     public static Affine2 BodyFrameOf(Transform t) =>

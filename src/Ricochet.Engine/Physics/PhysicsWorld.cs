@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider2D> pending = new();
     private readonly List<Shape> shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
+    private readonly List<BodyBinding> bullets = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly ContactTracker tracker;
     private readonly StaticTriggerScan staticScan;
@@ -71,7 +72,7 @@ public sealed partial class PhysicsWorld
             scannedLayout = staticLayout;
             staticScan.Run(bindings);
         }
-        sweep.Run(bindings);
+        sweep.Run(bullets);
         tracker.Flush(events);
     }
 
@@ -90,7 +91,7 @@ public sealed partial class PhysicsWorld
         var binding = collider.Binding;
         if (binding == null) return;
         RemoveFixtures(collider);
-        binding.Colliders.Remove(collider);
+        binding.Remove(collider);
         collider.Binding = null;
         if (binding.Rigidbody == null && binding.Colliders.Count == 0) RemoveBinding(binding);
         else ApplyMass(binding);
@@ -198,7 +199,7 @@ public sealed partial class PhysicsWorld
             var c = pending[i];
             if (!c.IsActiveAndEnabled || c.Binding != null) continue;
             var binding = NearestBody(c)?.Binding ?? CreateStaticBinding(c);
-            binding.Colliders.Add(c);
+            binding.Add(c);
             c.Binding = binding;
             c.SeenVersion = c.Transform.Version;
             c.BakedTransform = Placement(c, binding);
@@ -289,7 +290,13 @@ public sealed partial class PhysicsWorld
     private void SyncFromTransforms()
     {
         rehome.Clear();
-        for (int i = 0; i < bindings.Count; i++) SyncFromTransform(bindings[i]);
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            var b = bindings[i];
+            // Colliders on the frame itself share its version, so an unmoved frame with no others needs no look.
+            if (b.Frame.Version == b.FrameVersion && b.CollidersBelowFrame == 0) continue;
+            SyncFromTransform(b);
+        }
         if (rehome.Count == 0) return;
         foreach (var c in rehome)
         {
@@ -356,13 +363,16 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Writes moved bodies' poses back to their objects, and picks out the bodies the trigger sweep follows.</summary>
     private void AfterStep()
     {
+        bullets.Clear();
         foreach (var b in bindings)
         {
             var rb = b.Rigidbody;
             if (rb == null) continue;
             var body = b.Body;
+            if (TriggerSweep.Follows(body)) bullets.Add(b);
             if (rb.MoveTarget != null || rb.RotationTarget != null)
             {
                 if (rb.MoveTarget != null) body.LinearVelocity = AVector2.Zero;

@@ -1,10 +1,126 @@
+using System.Globalization;
 using Ricochet.Engine;
+using Ricochet.Engine.Audio;
+using Ricochet.Engine.UI;
+using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Frontend.StageSelect;
+using Ricochet.Game.Frontend.Utilities;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Services.Ads;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Frontend;
 
-/// <summary>The stage-select screen. Level play reads and advances the stage chosen here.</summary>
+/// <summary>
+/// The stage-select screen: four stages on two pages, padlocks on the locked ones, "stars/180" on the open ones.
+/// Level play reads and advances the stage chosen here.
+/// </summary>
 public sealed class StageSelectController : Component
 {
+    public const string SCENE = "StageSelect";
+    public const int PAGES = 2;
+
+    public SceneObject? page1;
+    public SceneObject? page2;
+    public SceneObject? btNext;
+    public SceneObject? btPrevious;
+    public SceneObject[] stageList = [];
+    /// <summary>The star counters; each holds a text label (on itself or a child).</summary>
+    public SceneObject[] countStarObject = [];
+    public Transform? leftPos;
+    public Transform? rightPos;
+    public Transform? middlePos;
+    public int currentPage = 1;
+
     /// <summary>The chosen stage, 1 to 4.</summary>
     public static int selectedWorld = 1;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        MyUtil.disableButton(btPrevious);
+        for (int j = 0; j < stageList.Length; j++)
+        {
+            int n = j + 1;
+            var stage = stageList[j];
+            var padlock = stage.Transform.Find("lock")?.SceneObject;
+            if (GameConstant.getStageStatus(n) != 0)
+            {
+                padlock?.SetActive(true);
+                MyUtil.setClickTarget(stage, false);
+                continue;
+            }
+            padlock?.SetActive(false);
+            if (j < countStarObject.Length)
+            {
+                countStarObject[j].SetActive(true);
+                var label = countStarObject[j].GetComponentInChildren<UILabel>(includeInactive: true);
+                if (label != null) label.Text = StarCounterText(GameConstant.countStarStage(n));
+            }
+            MyUtil.setClickTarget(stage, true);
+        }
+        if (AdsManager.bannerView is { } banner && !GameConstant.canShowBanner()) banner.Hide();
+    }
+
+    public static string StarCounterText(int stars) => stars.ToString(CultureInfo.InvariantCulture) + "/180";
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) { back(); return; }
+        int step = PagingKeys.Step();
+        if (step > 0 && currentPage < PAGES) nextPage();
+        else if (step < 0 && currentPage > 1) previousPage();
+    }
+
+    public void nextPage()
+    {
+        currentPage++;
+        MyUtil.enableButton(btPrevious);
+        MyUtil.disableButton(btNext);
+        Move(page1, leftPos);
+        Move(page2, middlePos);
+        AudioManager.instance?.playClickAtMainMenuSound();
+    }
+
+    public void previousPage()
+    {
+        currentPage--;
+        MyUtil.disableButton(btPrevious);
+        MyUtil.enableButton(btNext);
+        Move(page1, middlePos);
+        Move(page2, rightPos);
+        AudioManager.instance?.playClickAtMainMenuSound();
+    }
+
+    public void back()
+    {
+        AudioManager.instance?.playClickAtMainMenuSound();
+        Scenes.LoadScene(MainMenuController.SCENE);
+    }
+
+    public void selectStage1() => SelectStage(1);
+
+    public void selectStage2() => SelectStage(2);
+
+    public void selectStage3() => SelectStage(3);
+
+    public void selectStage4() => SelectStage(4);
+
+    private void SelectStage(int stage)
+    {
+        AudioManager.instance?.playClickAtMainMenuSound();
+        selectedWorld = stage;
+        Scenes.LoadScene(LevelSelectController.SCENE);
+    }
+
+    private static void Move(SceneObject? page, Transform? slot)
+    {
+        if (page != null && slot != null) page.GetComponent<PageLevelObject>()?.movePage(slot.LocalPosition);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) AudioListener.Volume = 0f;
+        else if (GameConstant.isMusicOn() == 1) AudioListener.Volume = 1f;
+    }
 }

@@ -24,7 +24,11 @@ public sealed class BombBox : Component
 
     public float delayedTime = Countdown;
 
-    protected override void Start() => mAnimation = GetComponent<SkeletonAnimation>();
+    protected override void Start()
+    {
+        mAnimation = GetComponent<SkeletonAnimation>();
+        allowBlow = false;
+    }
 
     protected override void Update()
     {

@@ -9,8 +9,16 @@ public static class PropSpeed
     /// <summary>Below this squared speed a body counts as still.</summary>
     public const float StillSquared = 1e-10f;
 
-    /// <summary>The body's velocity, or zero for a collider without a body.</summary>
-    public static Vector2 VelocityOf(Rigidbody2D? body) => body?.Velocity ?? Vector2.Zero;
+    /// <summary>
+    /// The body's velocity as it met what it touches (see <see cref="ContactVelocity"/>), its current velocity
+    /// when it keeps no record, or zero for a collider without a body.
+    /// </summary>
+    public static Vector2 VelocityOf(Rigidbody2D? body)
+    {
+        if (body == null) return Vector2.Zero;
+        var record = body.GetComponent<ContactVelocity>();
+        return record != null ? record.velocity : body.Velocity;
+    }
 
     /// <summary>Strictly faster than <paramref name="threshold"/> horizontally or vertically.</summary>
     public static bool Exceeds(Vector2 velocity, float threshold) =>

@@ -57,6 +57,63 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(0f, 1f, 1f, 75f)]
+    [InlineData(0f, 2f, 0.5f, -100f)]
+    [InlineData(0f, 1f, 1f, 1085f)]
+    [InlineData(180f, 1f, 1f, 75f)]
+    [InlineData(0f, -1f, 1f, 200f)]
+    [InlineData(180f, 1f, -2f, -30f)]
+    public void SetWorldPoseOnARootLandsWhereAsked(float mirrorY, float scaleX, float scaleY, float angle)
+    {
+        _ = new HeadlessHost();
+        var t = new SceneObject("body").Transform;
+        t.LocalEulerAngles = new Vector3(0, mirrorY, 40);
+        t.LocalScale = new Vector3(scaleX, scaleY, 1);
+
+        t.SetWorldPose(new Vector2(3, -2), angle);
+
+        Near(new Vector2(3, -2), t.Position.XY());
+        float off = Transform.Wrap(t.WorldAngle - angle);
+        Assert.True(off < 1e-3f || off > 360f - 1e-3f, $"asked {angle}, got {t.WorldAngle}");
+        Assert.InRange(t.LocalEulerAngles.Z, 0f, 360f);
+    }
+
+    [Fact]
+    public void WorldPlacementFollowsChangesFurtherUp()
+    {
+        _ = new HeadlessHost();
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle");
+        middle.Transform.SetParent(root.Transform, false);
+        middle.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var leaf = new SceneObject("leaf");
+        leaf.Transform.SetParent(middle.Transform, false);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector2(2, 0), leaf.Transform.Position.XY());
+
+        root.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Near(new Vector2(0, 2), leaf.Transform.Position.XY());
+        Assert.Equal(90f, leaf.Transform.WorldAngle, 3);
+
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector2(5, 2), leaf.Transform.Position.XY());
+
+        middle.Transform.SetParent(null, false);
+        Near(new Vector2(2, 0), leaf.Transform.Position.XY());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(359.5f, 359.5f)]
+    [InlineData(360f, 0f)]
+    [InlineData(-90f, 270f)]
+    [InlineData(-360f, 0f)]
+    [InlineData(725f, 5f)]
+    [InlineData(-725f, 355f)]
+    public void WrapKeepsAnglesWithinOneTurn(float degrees, float expected) =>
+        Assert.Equal(expected, Transform.Wrap(degrees), 3);
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.00001f, 0f)]
     [InlineData(0.00002f, 0.00002f)]

@@ -19,7 +19,7 @@ public class CrashSafetyTests
         for (int run = 0; run < Runs; run++)
         {
             using var folder = new TempFolder();
-            int acknowledged = RunAndKill(folder.Path, killAfterMs: random.Next(10, 120));
+            int acknowledged = RunAndKill(folder.Path, killAfterWrites: random.Next(2, 60), thenWaitMs: random.Next(0, 8));
 
             var store = FileSettingsStore.Open(folder.Path);
             Assert.Empty(store.Problems);
@@ -32,8 +32,11 @@ public class CrashSafetyTests
         }
     }
 
-    /// <summary>Starts the writer, kills it some time after its first acknowledged write, returns the last step it acknowledged.</summary>
-    private static int RunAndKill(string folder, int killAfterMs)
+    /// <summary>
+    /// Starts the writer, kills it a moment after a given number of acknowledged writes (counting writes rather
+    /// than waiting a fixed time keeps the test meaningful on a loaded machine), returns the last step it acknowledged.
+    /// </summary>
+    private static int RunAndKill(string folder, int killAfterWrites, int thenWaitMs)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -44,13 +47,17 @@ public class CrashSafetyTests
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ricochet.StoreWriter.dll"));
         start.ArgumentList.Add(folder);
         using var writer = Process.Start(start)!;
-        string? first = writer.StandardOutput.ReadLine();
-        if (first == null) Assert.Fail("the writer stopped before its first write: " + writer.StandardError.ReadToEnd());
-        Thread.Sleep(killAfterMs);
+        int last = -1;
+        for (int seen = 0; seen < killAfterWrites; seen++)
+        {
+            string? line = writer.StandardOutput.ReadLine();
+            if (line == null) Assert.Fail("the writer stopped early: " + writer.StandardError.ReadToEnd());
+            last = int.Parse(line, CultureInfo.InvariantCulture);
+        }
+        Thread.Sleep(thenWaitMs);
         writer.Kill();
         writer.WaitForExit();
 
-        int last = int.Parse(first, CultureInfo.InvariantCulture);
         // Lines still in the pipe were printed after their writes returned, so they count as acknowledged too;
         // a line the kill cut short does not.
         string rest = writer.StandardOutput.ReadToEnd();

@@ -85,10 +85,11 @@ internal sealed class CombatWorld
         return shuriken;
     }
 
-    public PlayerDynamite Dynamite(float x, float y, Vector2 direction, float gravity = 0f)
+    public PlayerDynamite Dynamite(float x, float y, Vector2 direction, float gravity = 0f, float bounciness = 1f)
     {
         var obj = Projectile("Untagged", x, y, gravity, layer: GameLayers.Dynamite);
-        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Dynamite()) { AnimationName = "fuse", Loop = true });
+        obj.GetComponent<CircleCollider2D>()!.Bounciness = bounciness;
+        obj.AddComponent(new SkeletonAnimation(HazardLooks.Dynamite()) { AnimationName = "fuse", Loop = true });
         var dynamite = obj.AddComponent(new PlayerDynamite { throwForce = 8f, explosion = Templates.Get(BlastTemplates.DynamiteBlast) });
         dynamite.fly(direction);
         return dynamite;

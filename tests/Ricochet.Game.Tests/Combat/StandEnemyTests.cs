@@ -82,6 +82,7 @@ public sealed class StandEnemyTests
         Assert.Equal(new Vector2(3f, 0f), shield.GetComponent<Rigidbody2D>()!.Velocity);
         Assert.False(shield.GetComponent<BoneFollower>()!.Enabled);
         Assert.True(shield.GetComponent<TweenAlpha>()!.Enabled);
+        Assert.NotEqual(enemy.Transform, shield.Transform.Parent);
         Assert.Equal(StandEnemy.State.IDLE, enemy.enemyState);
 
         world.Seconds(1.5f);

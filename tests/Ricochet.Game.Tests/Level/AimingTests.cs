@@ -68,6 +68,9 @@ public sealed class AimingTests
         Assert.False(run.Controller.isTouchedDown);
         run.Host.Script.Release();
         run.Host.Step();
+        // That button was the add-more button: it opened the shop, which the player closes.
+        Assert.True(run.Controller.isOpenShop);
+        run.Controller.dialogShop!.GetComponent<Ricochet.Game.Frontend.Shop.ShopController>()!.closeShop();
 
         run.Host.Script.Press(ScreenOf(GameTags.UiWeapon));
         run.Host.Step();

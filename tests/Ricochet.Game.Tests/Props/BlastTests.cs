@@ -116,6 +116,7 @@ public sealed class BlastTests
     {
         var world = new CombatWorld();
         var box = world.Place(PropTemplates.BombBox, 0f, 0f).GetComponent<BombBox>()!;
+        world.Host.Step();
         box.blow();
         Time.TimeScale = 0f;
         world.Seconds(1f);

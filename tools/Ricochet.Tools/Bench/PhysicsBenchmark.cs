@@ -17,7 +17,9 @@ public sealed class PhysicsBenchmark : IBenchmark
     private const int WarmUpSteps = 300;
     private const int Rounds = 20;
     private const int StepsPerRound = 150;
+    private const int JitWarmUpSteps = 1000;
     private const float Dt = GameTime.FixedDeltaTime;
+    private static readonly TimeSpan JitWarmUp = TimeSpan.FromSeconds(1.5);
 
     public string Name => "physics";
 
@@ -25,6 +27,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
+        WarmUpJit();
         var host = new HeadlessHost();
         var engine = host.Context.Physics;
         var zones = BuildEngineLevel();
@@ -36,20 +39,17 @@ public sealed class PhysicsBenchmark : IBenchmark
             bare.Step(Dt);
         }
 
+        Action engineStep = () => EngineStep(engine);
+        Action bareStep = () => bare.Step(Dt);
         long engineTicks = 0, bareTicks = 0, engineBytes = 0, bareBytes = 0;
         for (int r = 0; r < Rounds; r++)
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            for (int i = 0; i < StepsPerRound; i++) EngineStep(engine);
-            engineTicks += Stopwatch.GetTimestamp() - start;
-            engineBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-            bytes = GC.GetAllocatedBytesForCurrentThread();
-            start = Stopwatch.GetTimestamp();
-            for (int i = 0; i < StepsPerRound; i++) bare.Step(Dt);
-            bareTicks += Stopwatch.GetTimestamp() - start;
-            bareBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            // The side timed second in a round runs the same scene on caches and branch history the first one
+            // warmed, a few percent faster, so the sides take turns going first.
+            bool engineFirst = r % 2 == 0;
+            if (engineFirst) TimeBlock(engineStep, ref engineTicks, ref engineBytes);
+            TimeBlock(bareStep, ref bareTicks, ref bareBytes);
+            if (!engineFirst) TimeBlock(engineStep, ref engineTicks, ref engineBytes);
         }
 
         int steps = Rounds * StepsPerRound;
@@ -57,12 +57,48 @@ public sealed class PhysicsBenchmark : IBenchmark
         double bareUs = bareTicks * 1e6 / Stopwatch.Frequency / steps;
         int messages = zones.Sum(z => z.Messages);
         Console.WriteLine($"physics bench: {BenchLevel.BodyCount} bodies ({BenchLevel.Stacks * BenchLevel.BoxesPerStack} boxes, " +
-                          $"1 projectile, {BenchLevel.Zones.Length} trigger zones), {steps} steps after {WarmUpSteps} warm-up");
+                          $"1 projectile, {BenchLevel.Zones.Length} trigger zones), {steps} steps after {WarmUpSteps} warm-up " +
+                          $"and {JitWarmUp.TotalSeconds:F1} s on throwaway copies for the JIT");
         Console.WriteLine($"engine step:      {engineUs,8:F2} us/step, {(double)engineBytes / steps,8:F1} B/step allocated " +
                           $"({messages} trigger messages delivered)");
         Console.WriteLine($"bare Aether step: {bareUs,8:F2} us/step, {(double)bareBytes / steps,8:F1} B/step allocated");
         Console.WriteLine($"engine/bare step ratio: {engineUs / bareUs:F2}");
         return 0;
+    }
+
+    private static void TimeBlock(Action step, ref long ticks, ref long bytes)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < StepsPerRound; i++) step();
+        ticks += Stopwatch.GetTimestamp() - start;
+        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+    }
+
+    /// <summary>
+    /// Steps throwaway copies of both worlds for a while first, so the timed blocks run the JIT's final code on
+    /// both sides rather than its first, unoptimised tiers. It runs on a thread of its own: the engine context
+    /// is per thread, and the measured level must not share one with these copies.
+    /// </summary>
+    private static void WarmUpJit()
+    {
+        var thread = new Thread(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < JitWarmUp)
+            {
+                var engine = new HeadlessHost().Context.Physics;
+                BuildEngineLevel();
+                var bare = BuildBareWorld();
+                for (int i = 0; i < JitWarmUpSteps; i++)
+                {
+                    EngineStep(engine);
+                    bare.Step(Dt);
+                }
+            }
+        });
+        thread.Start();
+        thread.Join();
     }
 
     private static void EngineStep(PhysicsWorld world)

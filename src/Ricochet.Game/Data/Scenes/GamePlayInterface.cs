@@ -13,6 +13,7 @@ internal static class GamePlayInterface
 {
     private static readonly Vector2 DialogSize = new(1000f, 700f);
     private static readonly Vector2 MessageSize = new(900f, 480f);
+    private const float DialogPopSeconds = 0.35f;
 
     public static void Build(GameController gc, TemplateRegistry templates)
     {
@@ -31,23 +32,15 @@ internal static class GamePlayInterface
         grid.CellHeight = WeaponButtonTemplates.Size;
         gc.grid_AvailableWeapons = grid;
 
-        Tutorial(gc, ui);
+        GamePlayExtras.PlayControls(gc, root);
+        GamePlayTutorials.Build(gc, root);
+        GamePlayExtras.PauseDialog(gc, root);
+        GamePlayExtras.Shop(gc, root);
         LevelInfo(gc, ui);
         WinLose(gc, ui, templates);
         NextStage(gc, ui);
         RateGame(gc, ui);
         LevelProblem(gc, ui);
-    }
-
-    private static void Tutorial(GameController gc, Transform ui)
-    {
-        var panel = Node("tutorialLv1", ui, new Vector2(0f, 250f));
-        Label("text", panel.Transform, Vector2.Zero, "Press anywhere, drag to aim, let go to throw!", 54f, color: Color.White, width: 1500f)
-            .OutlineWidth = 4f;
-        panel.SetActive(false);
-        gc.tutorialLv1 = panel;
-        gc.btSkip = Button("btSkip", ui, new Vector2(790f, 470f), "Skip", gc, nameof(GameController.skipTutorial));
-        gc.btSkip.SetActive(false);
     }
 
     private static void LevelInfo(GameController gc, Transform ui)
@@ -66,9 +59,11 @@ internal static class GamePlayInterface
     {
         var dialog = Dialog("dialogWinLose", ui, DialogSize);
         var d = dialog.Transform;
-        PopIn(dialog, 0.35f, playWhenShown: false);
+        // The dialog's rest position is taken once it has popped in; the stars' shakes come after.
+        PopIn(dialog, DialogPopSeconds, playWhenShown: false).OnFinished.Add(gc, nameof(GameController.gameoverShowAd));
         gc.endGameTitle = Sprite("endGameTitle", d, new Vector2(0f, 260f), LevelSprites.TextWin, new Vector2(700f, 110f));
         gc.dialogWinStar1 = WinStar("dialogWinStar1", d, new Vector2(-140f, 140f), gc, nameof(GameController.winStar1Done));
+        gc.dialogWinStar1.GetComponent<TweenScale>()!.Delay = DialogPopSeconds + 0.05f;
         gc.dialogWinStar2 = WinStar("dialogWinStar2", d, new Vector2(0f, 160f), gc, nameof(GameController.winStar2Done));
         gc.dialogWinStar3 = WinStar("dialogWinStar3", d, new Vector2(140f, 140f), gc, nameof(GameController.winStar3Done));
         gc.eSpark1 = Spark("eSpark1", d, new Vector2(-140f, 140f));
@@ -86,8 +81,8 @@ internal static class GamePlayInterface
         Button("btReplay", d, new Vector2(-330f, -250f), "Replay", gc, nameof(GameController.replay));
         Button("btLevelSelect", d, new Vector2(0f, -250f), "Levels", gc, nameof(GameController.toLevelSelect));
         gc.dialogWinLoseNextButton = Button("btNext", d, new Vector2(330f, -250f), "Next", gc, nameof(GameController.nextLevel));
-        var video = Node("dialogWinVideoAd", d, new Vector2(120f, -140f));
-        video.SetActive(false);
+        var video = Node("dialogWinVideoAd", d, new Vector2(120f, -148f));
+        GamePlayExtras.VideoButton(video, gc);
         gc.dialogWinVideoAd = video;
         gc.dialogWinLose = dialog;
     }
@@ -95,7 +90,10 @@ internal static class GamePlayInterface
     private static SceneObject WinStar(string name, Transform parent, Vector2 at, GameController gc, string done)
     {
         var star = Sprite(name, parent, at, LevelSprites.Star, new Vector2(130f, 130f)).SceneObject;
-        PopIn(star, 0.3f, playWhenShown: true).OnFinished.Add(gc, done);
+        var pop = PopIn(star, 0.3f, playWhenShown: true);
+        pop.OnFinished.Add(gc, done);
+        pop.OnFinished.Add(gc, nameof(GameController.shakeDialog));
+        star.Transform.LocalScale = pop.From;
         star.SetActive(false);
         return star;
     }

@@ -53,6 +53,14 @@ public static class EnemyTemplates
         public const float RagdollPartMass = 0.3f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData Standing = EnemyLooks.Standing();
+        public static readonly SkeletonData Flying = EnemyLooks.Flying();
+        public static readonly SkeletonData Shield = EnemyLooks.Shield();
+    }
+
     private enum StandKind { Plain, Shield, Protected }
 
     public static void Register(TemplateRegistry registry)
@@ -64,6 +72,7 @@ public static class EnemyTemplates
             {
                 BurstCount = 14, Duration = 0.1f, Lifetime = 0.6f, Speed = 2.6f, SpeedSpread = 0.6f, Gravity = -9f,
                 StartSize = 0.11f, EndSize = 0.03f, StartColor = Color.FromHex("#B3121B"), EndColor = Color.FromHex("#6B0A10").WithAlpha(0f),
+                SortingLayer = LookPalette.CharacterLayer,
                 OrderInLayer = 30,
             });
         });
@@ -95,9 +104,10 @@ public static class EnemyTemplates
         obj.Tag = GameTags.Enemy;
         obj.AddComponent(new Rigidbody2D { FreezeRotation = true });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.StandBodySize, Offset = new Vector2(0f, Tuning.StandBodySize.Y / 2f), Friction = 0.6f });
-        var skeleton = obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Standing())
+        var skeleton = obj.AddComponent(new SkeletonAnimation(Drawn.Standing)
         {
-            InitialSkinName = kind == StandKind.Protected ? EnemySkeletons.ProtectedSkin : EnemySkeletons.PlainSkin,
+            InitialSkinName = kind == StandKind.Protected ? EnemyLooks.ProtectedSkin : EnemyLooks.PlainSkin,
+            SortingLayer = LookPalette.CharacterLayer,
             OrderInLayer = 10,
         });
         AddRagdoll(obj);
@@ -131,7 +141,7 @@ public static class EnemyTemplates
         // Moved by translation while alive; gravity comes on at death.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f, FreezeRotation = true, LinearDrag = Tuning.FlyDrag });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.FlyBodySize, Offset = new Vector2(0f, Tuning.FlyBodySize.Y / 2f) });
-        obj.AddComponent(new SkeletonAnimation(EnemySkeletons.Flying()) { OrderInLayer = 10 });
+        obj.AddComponent(new SkeletonAnimation(Drawn.Flying) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 10 });
         AddRagdoll(obj);
         obj.AddComponent<EnemyAttribute>().health = 1f;
 
@@ -158,12 +168,12 @@ public static class EnemyTemplates
     {
         var ragdoll = obj.AddComponent(new Ragdoll2D
         {
-            StartingBoneName = EnemySkeletons.RagdollRoot,
+            StartingBoneName = EnemyLooks.RagdollRoot,
             Thickness = Tuning.RagdollThickness,
             MassPerPart = Tuning.RagdollPartMass,
             Layer = Layers.IndexOf(GameLayers.DisableCollision),
         });
-        ragdoll.StopBoneNames.Add(EnemySkeletons.ShieldBone);
+        ragdoll.StopBoneNames.Add(EnemyLooks.ShieldBone);
     }
 
     private static SceneObject Zone(SceneObject enemy, string name, Collider2D collider, Vector2 centre)
@@ -190,8 +200,8 @@ public static class EnemyTemplates
         shield.LayerName = GameLayers.DisableCollision;
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = 0.3f });
-        shield.AddComponent(new SkeletonAnimation(EnemySkeletons.Shield()) { OrderInLayer = 11 });
-        shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemySkeletons.ShieldBone, FollowRotation = false });
+        shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
+        shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemyLooks.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();
         var fade = shield.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = Tuning.ShieldFadeSeconds, IgnoreTimeScale = false });
         fade.Enabled = false;

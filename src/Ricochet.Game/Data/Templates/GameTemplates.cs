@@ -15,11 +15,11 @@ public static class GameTemplates
         WeaponMarkerTemplates.Register(r);
         HostageTemplate.Register(r);
         PlayerTemplate.Register(r);
+        CombatTemplates.Register(r);
         ProjectileTemplates.Register(r);
         AimTemplates.Register(r);
         PopupTemplates.Register(r);
         WeaponButtonTemplates.Register(r);
-        CombatTemplates.Register(r);
         return r;
     }
 }

@@ -34,13 +34,25 @@ public static class HazardTemplates
         public const float SpinLength = 2.6f, SpinThickness = 0.26f, SpinSpeed = 1f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData CanonBall = HazardLooks.CanonBall(Tuning.BallRadius);
+        public static readonly SkeletonData Carriage = HazardLooks.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y);
+        public static readonly SkeletonData Barrel = HazardLooks.CanonBarrel(Tuning.BarrelLength);
+        public static readonly SkeletonData MuzzleFlash = HazardLooks.MuzzleFlash();
+        public static readonly SkeletonData SpikeWheel = PropLooks.SpikeWheel(Tuning.WheelRadius);
+        public static readonly SkeletonData SpinBar = PropLooks.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness);
+    }
+
     public static void Register(TemplateRegistry registry, ObjectTemplate canonBlast)
     {
         var ball = new ObjectTemplate(CanonBall, obj =>
         {
             obj.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, AngularDrag = 0f });
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = 0f, Bounciness = 1f });
-            obj.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBall(Tuning.BallRadius)) { OrderInLayer = 6 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBall) { SortingLayer = LookPalette.ProjectileLayer });
+            obj.AddComponent(HazardLooks.SmokeTrail());
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
             component.explosionTemplate = canonBlast;
@@ -53,16 +65,16 @@ public static class HazardTemplates
             body.Tag = GameTags.Canon;
             body.AddComponent(new BoxCollider2D { Size = Tuning.BodySize });
             body.AddComponent<CanonBodyTrigger>();
-            body.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y)) { OrderInLayer = 4 });
+            body.AddComponent(new SkeletonAnimation(Drawn.Carriage) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 4 });
 
             var barrel = PropTemplates.Child(obj, "barrel");
             barrel.Transform.LocalPosition = new Vector3(Tuning.BarrelPivot, 0f);
-            barrel.AddComponent(new SkeletonAnimation(BlastSkeletons.CanonBarrel(Tuning.BarrelLength)) { OrderInLayer = 3 });
+            barrel.AddComponent(new SkeletonAnimation(Drawn.Barrel) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 3 });
             var spawn = PropTemplates.Child(barrel, "spawn");
             spawn.Transform.LocalPosition = new Vector3(Tuning.MuzzleDistance, 0f, 0f);
             var flash = PropTemplates.Child(barrel, "fire");
             flash.Transform.LocalPosition = new Vector3(Tuning.BarrelLength, 0f, 0f);
-            flash.AddComponent(new SkeletonAnimation(BlastSkeletons.MuzzleFlash()) { OrderInLayer = 7 });
+            flash.AddComponent(new SkeletonAnimation(Drawn.MuzzleFlash) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 7 });
 
             var canon = obj.AddComponent<Canon>();
             canon.canonBarrel = barrel;
@@ -75,9 +87,9 @@ public static class HazardTemplates
         registry.Register(new ObjectTemplate(SpikeWheel, obj =>
         {
             obj.Tag = GameTags.SpikeWheel;
-            obj.AddComponent(new Rigidbody2D { Mass = Tuning.WheelMass });
+            PropTemplates.Body(obj, Tuning.WheelMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = 0.8f });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpikeWheel(Tuning.WheelRadius)));
+            obj.AddComponent(new SkeletonAnimation(Drawn.SpikeWheel) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = Tuning.WheelSpeed;
         }));
 
@@ -87,7 +99,7 @@ public static class HazardTemplates
             obj.LayerName = GameLayers.LevelItems;
             obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.SpinLength, Tuning.SpinThickness) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness)));
+            obj.AddComponent(new SkeletonAnimation(Drawn.SpinBar) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<SpinWoodenBar>().speed = Tuning.SpinSpeed;
         }));
     }

@@ -1,4 +1,5 @@
 using Ricochet.Engine;
+using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Combat;
 
@@ -34,6 +35,9 @@ public static class ProjectileTemplates
         public const float DynamiteGravity = 1f;
     }
 
+    /// <summary>Shared by every thrown stick.</summary>
+    private static readonly Engine.Animation.SkeletonData DynamiteLook = Looks.HazardLooks.Dynamite();
+
     public static void Register(TemplateRegistry registry)
     {
         var spark = new ObjectTemplate(Spark, obj =>
@@ -53,6 +57,7 @@ public static class ProjectileTemplates
             shuriken.damage = Tuning.ShurikenDamage;
             shuriken.headShotMultiplier = Tuning.HeadShotMultiplier;
             shuriken.sparkTemplate = spark;
+            shuriken.shurikenExplosion = registry.Get(BlastTemplates.ShurikenBlast);
             Looks.ProjectileLooks.Shuriken(obj, Tuning.ShurikenRadius);
         }));
 
@@ -72,11 +77,10 @@ public static class ProjectileTemplates
         {
             obj.LayerName = GameLayers.Dynamite;
             Body(obj, Tuning.DynamiteRadius, Tuning.DynamiteGravity, mass: 1f);
+            obj.AddComponent(new SkeletonAnimation(DynamiteLook) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookPalette.ProjectileLayer });
             var dynamite = obj.AddComponent<PlayerDynamite>();
             dynamite.throwForce = Tuning.DynamiteSpeed;
-            // The blasts are registered after the projectiles, so they are looked up when a stick is made.
             dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);
-            Looks.ProjectileLooks.Dynamite(obj);
         }));
     }
 

@@ -40,6 +40,18 @@ public static class PropTemplates
         public const float BallRadius = 0.4f, BallMass = 4f, BallSpeed = 1.5f, BallBounciness = 0.2f;
     }
 
+    /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
+    private static class Drawn
+    {
+        public static readonly SkeletonData WoodenBox = PropLooks.WoodenBox(Tuning.BoxSize);
+        public static readonly SkeletonData BombBox = PropLooks.BombBox(Tuning.BombBoxSize);
+        public static readonly SkeletonData IceCube = PropLooks.IceCube(Tuning.IceSize);
+        public static readonly SkeletonData MetalBox = PropLooks.MetalBox(Tuning.MetalBoxSize);
+        public static readonly SkeletonData MetalBall = PropLooks.MetalBall(Tuning.BallRadius);
+        public static readonly SkeletonData Bar = PropLooks.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: false);
+        public static readonly SkeletonData SteelBar = PropLooks.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: true);
+    }
+
     public static void Register(TemplateRegistry registry, ObjectTemplate bombBlast)
     {
         registry.Register(new ObjectTemplate(WoodenBox, obj =>
@@ -48,7 +60,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBox(Tuning.BoxSize)));
+            obj.AddComponent(new SkeletonAnimation(Drawn.WoodenBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = Tuning.BoxHostageSpeed;
         }));
 
@@ -58,7 +70,7 @@ public static class PropTemplates
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombBoxSize) });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.BombBox(Tuning.BombBoxSize)) { OrderInLayer = 5 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
             box.delayedTime = Tuning.BombCountdown;
@@ -67,13 +79,15 @@ public static class PropTemplates
         registry.Register(new ObjectTemplate(IceCube, obj =>
         {
             obj.Tag = GameTags.IceCube;
+            // Shurikens break the ice through its trigger child and fly on; only other bodies meet the solid ice.
+            obj.LayerName = GameLayers.IgnoreShuriken;
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceSize) });
             var trigger = Child(obj, "trigger");
             trigger.Tag = GameTags.IceCube;
             trigger.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceTriggerSize), IsTrigger = true });
             trigger.AddComponent<IceCubeTrigger>();
             var look = Child(obj, "animation");
-            look.AddComponent(new SkeletonAnimation(PropSkeletons.IceCube(Tuning.IceSize)));
+            look.AddComponent(new SkeletonAnimation(Drawn.IceCube) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<IceCube>().animationChild = look;
         }));
 
@@ -86,7 +100,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.MetalBoxMass);
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.MetalBoxSize) });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBox(Tuning.MetalBoxSize)));
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = Tuning.MetalBoxSpeed;
         }));
 
@@ -95,7 +109,7 @@ public static class PropTemplates
             obj.Tag = GameTags.MetalBall;
             Body(obj, Tuning.BallMass);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Bounciness = Tuning.BallBounciness });
-            obj.AddComponent(new SkeletonAnimation(PropSkeletons.MetalBall(Tuning.BallRadius)));
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBall) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = Tuning.BallSpeed;
         }));
     }
@@ -106,11 +120,16 @@ public static class PropTemplates
         if (!steelCaps) obj.LayerName = GameLayers.LevelItems;
         Body(obj, Tuning.BarMass);
         obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BarLength, Tuning.BarThickness) });
-        obj.AddComponent(new SkeletonAnimation(PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps)));
+        obj.AddComponent(new SkeletonAnimation(steelCaps ? Drawn.SteelBar : Drawn.Bar) { SortingLayer = LookPalette.PropLayer });
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
 
-    private static void Body(SceneObject obj, float mass) => obj.AddComponent(new Rigidbody2D { Mass = mass });
+    /// <summary>A dynamic body that remembers the speed it meets things with.</summary>
+    internal static void Body(SceneObject obj, float mass)
+    {
+        obj.AddComponent(new Rigidbody2D { Mass = mass });
+        obj.AddComponent<ContactVelocity>();
+    }
 
     internal static SceneObject Child(SceneObject parent, string name)
     {
