@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Ricochet.Tools.Levels;
 
-/// <summary>`generate-worker FROM TO`, started by `levels generate`: makes and solves levels, one JSON line each.</summary>
+/// <summary>`generate-worker FROM TO [--salt S]`, started by `levels generate`: makes and solves levels, one JSON line each.</summary>
 public sealed class GenerateWorkerCommand : IToolCommand
 {
     public string Name => "generate-worker";
@@ -20,10 +20,12 @@ public sealed class GenerateWorkerCommand : IToolCommand
             Console.Error.WriteLine("usage: generate-worker FROM TO");
             return 2;
         }
+        int salt = Array.IndexOf(args, "--salt") is int at and >= 0 && at + 1 < args.Length
+            && int.TryParse(args[at + 1], CultureInfo.InvariantCulture, out int s) ? s : 0;
         for (int level = from; level <= to; level++)
         {
             var clock = Stopwatch.StartNew();
-            var made = LevelMaker.Make(level);
+            var made = LevelMaker.Make(level, salt);
             Console.WriteLine(JsonSerializer.Serialize(new Line(level, made?.Json, made?.Solution, made?.Tries ?? 0,
                 made?.GameSeconds ?? 0, clock.Elapsed.TotalSeconds)));
         }

@@ -22,14 +22,15 @@ public static class LevelMaker
 
     public sealed record Made(string Json, StoredSolution Solution, int Tries, double GameSeconds);
 
-    public static Made? Make(int level, Action<string>? note = null)
+    /// <summary>Makes level <paramref name="level"/>; another <paramref name="salt"/> gives other candidates for the same level.</summary>
+    public static Made? Make(int level, int salt = 0, Action<string>? note = null)
     {
         Made? best = null;
         double bestDistance = double.MaxValue, seconds = 0;
         for (int attempt = 0; attempt < Candidates + FallbackCandidates; attempt++)
         {
             if (attempt == Candidates && best != null) break;
-            var random = new Random(level * 7919 + attempt);
+            var random = new Random(level * 7919 + attempt + salt * 104_729);
             var plan = StagePlan.For(level, random);
             if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1 };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);

@@ -5,7 +5,8 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// Puts the levels of each stage in order of difficulty once they are made: each feature's first level stays
-/// where the feature is introduced, no level comes before the features it uses, every sixth level is a
+/// where the feature is introduced, no level comes before the features it uses, a one-weapon level that too
+/// many first throws win stays among the gentle first levels, every sixth level is a
 /// gentle one, and the rest follow a difficulty figure falling from the stage's easiest levels to its hardest.
 /// </summary>
 public static class LevelOrder
@@ -18,6 +19,9 @@ public static class LevelOrder
         public Feature Newest => Solution.Motifs.Select(FeatureOf).MaxBy(MotifCatalogue.IntroducedAt);
 
         public double Ease => Solution.FirstThrowStarShare;
+
+        /// <summary>Whether only the first, gentle levels may be this easy.</summary>
+        public bool Gentle => Map.Split("\"LE_").Length - 1 == 1 && Solution.FirstThrowWinShare > LevelMaker.MaxSingleWeaponShare;
     }
 
     private static readonly Dictionary<string, Feature> Features =
@@ -39,10 +43,12 @@ public static class LevelOrder
             Entry pick;
             var fixedHere = left.FirstOrDefault(e => e.Level == level && level <= HandMadeLevels.Count);
             var introduced = Enum.GetValues<Feature>().Where(f => MotifCatalogue.IntroducedAt(f) == level).ToList();
-            var eligible = left.Where(e => e.Opens <= level).ToList();
+            var eligible = left.Where(e => e.Opens <= level && (!e.Gentle || level <= LevelMaker.GentleLevels)).ToList();
             var showing = eligible.Where(e => introduced.Contains(e.Newest)).ToList();
+            var gentle = eligible.Where(e => e.Gentle).ToList();
             if (fixedHere != null) pick = fixedHere;
             else if (showing.Count > 0) pick = showing.MaxBy(e => e.Ease)!;
+            else if (gentle.Count > 0) pick = gentle.MaxBy(e => e.Ease)!;
             else if (LevelNumbers.NumberInStage(level) % 6 == 0) pick = eligible.MaxBy(e => e.Ease)!;
             else
             {

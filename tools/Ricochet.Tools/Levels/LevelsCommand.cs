@@ -6,7 +6,8 @@ using Ricochet.Game;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `levels generate [--from A] [--to B] [--workers N]`: makes, solves and stores levels into the game's sources.
+/// `levels generate [--from A] [--to B] [--workers N] [--salt S]`: makes, solves and stores levels into the game's
+/// sources; another salt gives other layouts for the same levels.
 /// `levels arrange`: puts the stored levels of each stage in order of difficulty (see <see cref="LevelOrder"/>).
 /// `levels report [--data DIR]`: a table of every level and the motifs of each stage.
 /// </summary>
@@ -21,7 +22,7 @@ public sealed class LevelsCommand : IToolCommand
         if (args.Length > 0 && args[0] == "generate") return Generate(args[1..]);
         if (args.Length > 0 && args[0] == "arrange") return Arrange();
         if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] | levels arrange | levels report [--data DIR]");
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] [--salt S] | levels arrange | levels report [--data DIR]");
         return 2;
     }
 
@@ -46,7 +47,7 @@ public sealed class LevelsCommand : IToolCommand
         double game = 0, wall = 0;
         int made = 0;
         var clock = Stopwatch.StartNew();
-        WorkerPool.Run("generate-worker", WorkerPool.Chunks(from, to, 1), [], workers, text =>
+        WorkerPool.Run("generate-worker", WorkerPool.Chunks(from, to, 1), ["--salt", Option(args, "--salt", 0).ToString(CultureInfo.InvariantCulture)], workers, text =>
         {
             var line = JsonSerializer.Deserialize<GenerateWorkerCommand.Line>(text)!;
             game += line.GameSeconds;
