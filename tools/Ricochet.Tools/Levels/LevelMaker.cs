@@ -54,6 +54,13 @@ public static class LevelMaker
         return best == null ? null : best with { GameSeconds = seconds };
     }
 
+    /// <summary>Solves a level as laid out (made by hand or edited), with the same checks as a generated one.</summary>
+    public static StoredSolution? SolveAsLaidOut(int level, string json, IReadOnlyList<string> motifs, ref double seconds)
+    {
+        int weapons = json.Split("\"LE_").Length - 1;
+        return Solve(level, new LevelGenerator.Candidate(json, motifs, weapons), ref seconds);
+    }
+
     private static StoredSolution? Solve(int level, LevelGenerator.Candidate candidate, ref double seconds)
     {
         foreach (bool threeStars in new[] { true, false })

@@ -8,6 +8,8 @@ namespace Ricochet.Tools.Levels;
 /// <summary>
 /// `levels generate [--from A] [--to B] [--workers N] [--salt S]`: makes, solves and stores levels into the game's
 /// sources; another salt gives other layouts for the same levels.
+/// `levels solve --from A [--to B]`: solves the stored level files as they are (levels laid out or edited by
+/// hand), with the same checks, and stores their solutions.
 /// `levels arrange`: puts the stored levels of each stage in order of difficulty (see <see cref="LevelOrder"/>).
 /// `levels report [--data DIR]`: a table of every level and the motifs of each stage.
 /// </summary>
@@ -21,8 +23,9 @@ public sealed class LevelsCommand : IToolCommand
     {
         if (args.Length > 0 && args[0] == "generate") return Generate(args[1..]);
         if (args.Length > 0 && args[0] == "arrange") return Arrange();
+        if (args.Length > 0 && args[0] == "solve") return Solve(args[1..]);
         if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] [--salt S] | levels arrange | levels report [--data DIR]");
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] [--salt S] | levels solve --from A [--to B] | levels arrange | levels report [--data DIR]");
         return 2;
     }
 
@@ -66,6 +69,34 @@ public sealed class LevelsCommand : IToolCommand
         Console.WriteLine($"made {made}/{to - from + 1} levels in {clock.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine($"solver speed: {(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core ({game:F0} game seconds on {workers} workers)");
         return made == to - from + 1 ? 0 : 1;
+    }
+
+    private static int Solve(string[] args)
+    {
+        var folders = LevelFolders.Sources();
+        int from = Option(args, "--from", 0), to = Option(args, "--to", from);
+        if (folders == null || !LevelNumbers.IsLevel(from) || !LevelNumbers.IsLevel(to) || from > to)
+        {
+            Console.Error.WriteLine("usage: levels solve --from A [--to B], inside the game's checkout");
+            return 2;
+        }
+        int failed = 0;
+        for (int level = from; level <= to; level++)
+        {
+            string json = File.ReadAllText(folders.MapPath(level));
+            var motifs = StoredSolution.Read(folders.SolutionPath(level), out _)?.Motifs ?? ["laid out by hand"];
+            double seconds = 0;
+            var solution = LevelMaker.SolveAsLaidOut(level, json, motifs, ref seconds);
+            if (solution == null)
+            {
+                Console.WriteLine($"level {level}: no repeatable solution found");
+                failed++;
+                continue;
+            }
+            File.WriteAllText(folders.SolutionPath(level), solution.ToJson());
+            Console.WriteLine($"level {level}: {solution.Throws.Count} throw(s), {solution.Stars} stars, star share {solution.FirstThrowStarShare:P1}");
+        }
+        return failed == 0 ? 0 : 1;
     }
 
     private static int Arrange()
