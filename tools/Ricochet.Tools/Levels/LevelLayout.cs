@@ -38,8 +38,6 @@ public sealed class LevelLayout
 
     public IReadOnlyList<string> Weapons => weapons;
 
-    public IEnumerable<LevelObject> Objects => objects;
-
     /// <summary>The inner edges of the side walls.</summary>
     public static float InnerLeft => Left + WallThickness;
 

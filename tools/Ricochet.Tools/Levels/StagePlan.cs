@@ -14,8 +14,6 @@ public sealed record StagePlan(int Level, int Stage, int InStage, IReadOnlyList<
     /// <summary>Levels after a feature's first showing that are built round it.</summary>
     private const int ShowcaseRun = 6;
 
-    public bool IsBreather => InStage % 6 == 0;
-
     public static StagePlan For(int level, Random random)
     {
         int stage = LevelNumbers.StageOf(level), inStage = LevelNumbers.NumberInStage(level);
