@@ -167,8 +167,8 @@ internal static class GamePlayInterface
         var dialog = Dialog("dialogNextLevel", ui, PanelSprites.SMALL);
         var d = dialog.Transform;
         Ribbon(d, "Stage locked", SmallTop);
-        Sprite("padlock", d, new Vector2(0f, 105f), PadlockSprite.NAME, new Vector2(80f, 90f));
-        Label("text", d, new Vector2(0f, 10f), "The next stage needs more\nthan 140 stars in this one.", 48f, width: 760f, lines: 2);
+        Sprite("padlock", d, new Vector2(0f, 112f), PadlockSprite.NAME, new Vector2(80f, 90f));
+        Label("text", d, new Vector2(0f, 0f), "The next stage needs more\nthan 140 stars in this one.", 48f, width: 760f, lines: 2);
         // The way out: without it this dialog would hold the player for good. It shows at once, with no pop, so
         // the button can be pressed the moment the dialog replaces the result.
         Button("btLevelSelect", d, new Vector2(0f, -140f), "Levels", gc, nameof(GameController.toLevelSelect));
