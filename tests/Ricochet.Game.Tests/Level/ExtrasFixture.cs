@@ -22,12 +22,18 @@ internal static class ExtrasFixture
         return LevelRun.Start(number, store, beforeLoad: _ => progress?.Invoke());
     }
 
-    /// <summary>Presses and releases the pointer over the middle of an object as drawn.</summary>
-    public static void Click(LevelRun run, SceneObject target)
+    /// <summary>The screen point of the middle of an interface object as drawn.</summary>
+    public static Vector2 ScreenOf(SceneObject target)
     {
         var root = target.GetComponentInParent<UIRoot>()!;
         var element = target.GetComponent<UIElement>();
-        var at = root.VirtualToScreenPoint(target.Transform.TransformPoint(element?.LocalCenter ?? Vector2.Zero));
+        return root.VirtualToScreenPoint(target.Transform.TransformPoint(element?.LocalCenter ?? Vector2.Zero));
+    }
+
+    /// <summary>Presses and releases the pointer over the middle of an object as drawn.</summary>
+    public static void Click(LevelRun run, SceneObject target)
+    {
+        var at = ScreenOf(target);
         run.Host.Script.Press(at);
         run.Host.Step();
         run.Host.Script.Release(at);

@@ -13,7 +13,6 @@ namespace Ricochet.Game.Data.Scenes;
 /// </summary>
 internal static class GamePlayTutorials
 {
-    private static readonly Vector2 BoardSize = new(1240f, 290f);
     private static readonly Vector2 BoardAt = new(0f, 60f);
 
     public static void Build(GameController gc, SceneObject ui)
@@ -50,7 +49,7 @@ internal static class GamePlayTutorials
     private static SceneObject Panel(SceneObject ui, string name, string text, string next, GameController gc, string operation, Func<Vector2?>? pointAt)
     {
         var panel = UiKit.Node(ui, name, Vector2.Zero);
-        var board = UiKit.Sprite(panel, "Board", PanelSprites.SMALL, BoardAt, BoardSize);
+        var board = UiKit.Sprite(panel, "Board", LevelExtrasSprites.PANEL_BOARD, BoardAt);
         // Pressing the board reads it; it never starts an aim.
         board.SceneObject.Tag = GameTags.Buttons;
         board.Element.RaycastTarget = true;

@@ -4,19 +4,31 @@ using static Ricochet.Game.Data.Sprites.SpritePaint;
 
 namespace Ricochet.Game.Data.Sprites;
 
-/// <summary>The play screen's pause button, the tutorials' pointing arrow and the video button's film mark.</summary>
+/// <summary>
+/// The play screen's pause button, the tutorials' pointing arrow, the video button's film mark, and lacquered
+/// panels in the shapes the play screen's dialogs and tutorial boards need.
+/// </summary>
 internal static class LevelExtrasSprites
 {
     public const string PAUSE = "btn_pause";
     public const string POINTER = "tutorial_pointer";
     public const string VIDEO = "icon_video";
+    public const string PANEL_INFO = "panel_info";
+    public const string PANEL_WIDE = "panel_wide";
+    public const string PANEL_BOARD = "panel_board";
 
     public const float RoundSize = 120f;
     public static readonly Vector2 PointerSize = new(90, 130);
+    public static readonly Vector2 InfoSize = new(860, 580);
+    public static readonly Vector2 WideSize = new(1500, 480);
+    public static readonly Vector2 BoardSize = new(1240, 290);
 
     private static readonly Lazy<bool> Registered = new(static () =>
     {
         FrontendSprites.Register();
+        PanelSprites.Lacquered(PANEL_INFO, InfoSize);
+        PanelSprites.Lacquered(PANEL_WIDE, WideSize);
+        PanelSprites.Lacquered(PANEL_BOARD, BoardSize);
         SpritePaint.Register(PAUSE, new Vector2(RoundSize), static (c, m, t) =>
         {
             RoundButton(c, m, t, RoundSize / 2f, Palette.Gold, Palette.GoldLight, Palette.GoldDark);

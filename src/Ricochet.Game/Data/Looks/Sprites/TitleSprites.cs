@@ -4,7 +4,10 @@ using Ricochet.Game.Data.Looks.Kit;
 
 namespace Ricochet.Game.Data.Looks.Sprites;
 
-/// <summary>The result dialog's titles, in interface pixels: a gold "Level cleared!" and a grey-red "Level failed".</summary>
+/// <summary>
+/// The result dialog's titles, in interface pixels: a gold "Level cleared!" and a cold grey "Level failed", both
+/// light enough to read on the dialog's dark lacquer.
+/// </summary>
 public static class TitleSprites
 {
     public const string Win = "text_win";
@@ -14,7 +17,7 @@ public static class TitleSprites
 
     private static readonly Color WinFill = Color.FromHex("#FFD94A");
     private static readonly Color WinShine = Color.FromHex("#FFF6C8");
-    private static readonly Color LoseFill = Color.FromHex("#E0574A");
+    private static readonly Color LoseFill = Color.FromHex("#D3DBE4");
 
     internal static IEnumerable<Sprite> Build()
     {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Game.Data.Looks.Kit;
+using Ricochet.Game.Data.Sprites;
 
 namespace Ricochet.Game.Data.Looks.Sprites;
 
 /// <summary>
 /// The thrown weapons in the world (world units: a steel shuriken, the larger gold-edged super shuriken, the
-/// dynamite stick) and the weapon buttons of the bar (interface pixels, round wooden badges).
+/// dynamite stick) and the weapon buttons of the bar (interface pixels, gold badges like the menus' round buttons).
 /// </summary>
 public static class WeaponSprites
 {
@@ -27,9 +28,9 @@ public static class WeaponSprites
     internal static readonly Color SteelEdge = Color.FromHex("#6F7B89");
     internal static readonly Color Gold = Color.FromHex("#F2C230");
     private static readonly Tone Stick = Tone.Of("#D8352A");
-    private static readonly Tone Badge = Tone.Of("#B7793E", 1.3f, 0.7f);
-    private static readonly Tone Add = Tone.Of("#4CAF50", 1.35f, 0.65f);
-    private static readonly Color Face = Color.FromHex("#F6EBD2");
+    private const float BadgeRadius = 58f;
+    private static readonly Color Face = Palette.Cream;
+    private static readonly Color FaceShade = Palette.PaperDark;
     private static readonly Color Paper = Color.FromHex("#F2E2C0");
     private static readonly Color Spark = Color.FromHex("#FFD35C");
 
@@ -45,11 +46,11 @@ public static class WeaponSprites
         yield return Bar(BarDynamite, static (c, m, t) => Dynamite(c, m, t, new Vector2(-4f, -6f), 100f, 4f));
         yield return new Sprite(BarAddMore, new Vector2(BarButtonSize), static (c, m, t) =>
         {
-            Pen.Disc(c, m, t, Vector2.Zero, 56f, Add, 5f);
-            c.FillRoundedRect(m, Vector2.Zero, new Vector2(60f, 20f), 8f, Ink.Line * t);
-            c.FillRoundedRect(m, Vector2.Zero, new Vector2(20f, 60f), 8f, Ink.Line * t);
-            c.FillRoundedRect(m, Vector2.Zero, new Vector2(52f, 12f), 5f, Color.White * t);
-            c.FillRoundedRect(m, Vector2.Zero, new Vector2(12f, 52f), 5f, Color.White * t);
+            SpritePaint.RoundButton(c, m, t, BadgeRadius, Palette.Green, Palette.GreenLight, Palette.GreenDark);
+            c.FillRoundedRect(m, new Vector2(0f, 2f), new Vector2(64f, 24f), 9f, Palette.Ink * t);
+            c.FillRoundedRect(m, new Vector2(0f, 2f), new Vector2(24f, 64f), 9f, Palette.Ink * t);
+            c.FillRoundedRect(m, new Vector2(0f, 2f), new Vector2(54f, 14f), 5f, Palette.Cream * t);
+            c.FillRoundedRect(m, new Vector2(0f, 2f), new Vector2(14f, 54f), 5f, Palette.Cream * t);
         });
     }
 
@@ -87,11 +88,14 @@ public static class WeaponSprites
         c.FillCircle(tilt, end, length * 0.045f, Color.White * t);
     }
 
+    /// <summary>A weapon badge: a gold button, as the menus' round buttons are, with a paper face for the weapon.</summary>
     private static Sprite Bar(string name, Action<ICanvas, Affine2, Color> icon) => new(name, new Vector2(BarButtonSize), (c, m, t) =>
     {
-        Pen.Disc(c, m, t, Vector2.Zero, 56f, Badge, 5f);
-        c.FillCircle(m, new Vector2(0f, 2f), 44f, Face * t);
-        c.OutlineCircle(m, new Vector2(0f, 2f), 44f, 3f, Badge.Dark * t);
+        SpritePaint.RoundButton(c, m, t, BadgeRadius, Palette.Gold, Palette.GoldLight, Palette.GoldDark);
+        c.FillCircle(m, new Vector2(0f, 2f), 45f, Palette.Ink * t);
+        c.FillCircle(m, new Vector2(0f, 2f), 41f, Face * t);
+        c.FillCircle(m, new Vector2(0f, -2f), 37f, FaceShade * t);
+        c.FillCircle(m, new Vector2(0f, 4f), 35f, Face * t);
         icon(c, m, t);
     });
 }
