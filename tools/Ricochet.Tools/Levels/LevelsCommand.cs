@@ -17,7 +17,7 @@ public sealed class LevelsCommand : IToolCommand
 {
     public string Name => "levels";
 
-    public string Summary => "make or describe the levels: levels generate [--from A --to B] | levels arrange | levels report";
+    public string Summary => "make or describe the levels: levels generate [--from A --to B] | solve | arrange | report";
 
     public int Run(string[] args)
     {
