@@ -1,4 +1,5 @@
 using Ricochet.Game;
+using Ricochet.Game.Data.Templates;
 using Ricochet.Tools.Levels.Motifs;
 
 namespace Ricochet.Tools.Levels;
@@ -13,8 +14,8 @@ public static class LevelOrder
 {
     public sealed record Entry(int Level, string Map, StoredSolution Solution)
     {
-        /// <summary>The level from which every feature this level's motifs use has been shown.</summary>
-        public int Opens => Solution.Motifs.Select(FeatureOf).Select(MotifCatalogue.IntroducedAt).DefaultIfEmpty(1).Max();
+        /// <summary>The level from which every feature this level uses, by its motifs and by what it places, has been shown.</summary>
+        public int Opens => Solution.Motifs.Select(FeatureOf).Concat(PlacedFeatures(Map)).Select(MotifCatalogue.IntroducedAt).DefaultIfEmpty(1).Max();
 
         public Feature Newest => Solution.Motifs.Select(FeatureOf).MaxBy(MotifCatalogue.IntroducedAt);
 
@@ -28,6 +29,22 @@ public static class LevelOrder
         MotifCatalogue.All.Select(make => make()).ToDictionary(m => m.Name, m => m.Feature);
 
     private static Feature FeatureOf(string motif) => Features.GetValueOrDefault(motif, Feature.Shuriken);
+
+    /// <summary>
+    /// What a placed template (or a prefix of a family of them) shows, so a level placing it waits for its feature.
+    /// Metal boxes and bars are left out: the ice motifs use them as the weight the ice holds, before their own turn.
+    /// </summary>
+    private static readonly (string Template, Feature Feature)[] TemplateFeatures =
+    [
+        (PropTemplates.WoodenBox, Feature.WoodenBox), (PropTemplates.IceCube, Feature.Ice), (PropTemplates.BombBox, Feature.BombBox),
+        (PropTemplates.MetalBall, Feature.MetalBall),
+        (HazardTemplates.Canon, Feature.Canon), (HazardTemplates.SpikeWheel, Feature.SpikeWheel), (HazardTemplates.SpinWoodenBar, Feature.SpinBar),
+        ("FlyEnemy", Feature.FlyEnemy), ("StandEnemyShield", Feature.Shield), ("StandEnemyProtected", Feature.Shield), ("StandEnemy", Feature.Enemy),
+        (WeaponMarkerTemplates.TripleShuriken, Feature.Fan), (WeaponMarkerTemplates.SuperShuriken, Feature.SuperShuriken), (WeaponMarkerTemplates.Dynamite, Feature.Dynamite),
+    ];
+
+    private static IEnumerable<Feature> PlacedFeatures(string map) =>
+        TemplateFeatures.Where(t => map.Contains("\"" + t.Template, StringComparison.Ordinal)).Select(t => t.Feature);
 
     /// <summary>The stage's levels in their new order; the entry at index i becomes level first + i.</summary>
     public static List<Entry> Arrange(int stage, IReadOnlyList<Entry> entries)
@@ -44,6 +61,8 @@ public static class LevelOrder
             var fixedHere = left.FirstOrDefault(e => e.Level == level && level <= HandMadeLevels.Count);
             var introduced = Enum.GetValues<Feature>().Where(f => MotifCatalogue.IntroducedAt(f) == level).ToList();
             var eligible = left.Where(e => e.Opens <= level && (!e.Gentle || level <= LevelMaker.GentleLevels)).ToList();
+            // More levels wait for a late feature than there are places after it: the one that waits least comes here.
+            if (eligible.Count == 0) eligible = left.Where(e => e.Opens == left.Min(o => o.Opens)).ToList();
             var showing = eligible.Where(e => introduced.Contains(e.Newest)).ToList();
             var gentle = eligible.Where(e => e.Gentle).ToList();
             if (fixedHere != null) pick = fixedHere;

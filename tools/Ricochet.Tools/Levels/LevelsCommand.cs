@@ -118,9 +118,13 @@ public sealed class LevelsCommand : IToolCommand
             }
             entries.Add(new LevelOrder.Entry(level, File.ReadAllText(folders.MapPath(level)), solution));
         }
+        // Every stage is ordered before any file is written, so a fault leaves the levels as they were.
+        var orders = Enumerable.Range(1, LevelNumbers.STAGE_COUNT)
+            .Select(stage => LevelOrder.Arrange(stage, entries.Where(e => LevelNumbers.StageOf(e.Level) == stage).ToList()))
+            .ToList();
         for (int stage = 1; stage <= LevelNumbers.STAGE_COUNT; stage++)
         {
-            var order = LevelOrder.Arrange(stage, entries.Where(e => LevelNumbers.StageOf(e.Level) == stage).ToList());
+            var order = orders[stage - 1];
             int first = (stage - 1) * LevelNumbers.LEVELS_PER_STAGE + 1;
             for (int i = 0; i < order.Count; i++)
             {

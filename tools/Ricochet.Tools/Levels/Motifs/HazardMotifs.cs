@@ -32,12 +32,12 @@ public sealed class CanonRelay : Motif
     }
 }
 
-/// <summary>A spike wheel down a ramp, let loose by breaking the box that holds it.</summary>
-public sealed class WheelRoll : Motif
+/// <summary>A spike wheel at the edge of a shelf, knocked off by a shuriken onto the guard or the hostage below.</summary>
+public sealed class WheelPush : Motif
 {
-    public override string Name => "spike wheel let loose";
+    public override string Name => "spike wheel knocked off a shelf";
     public override Feature Feature => Feature.SpikeWheel;
-    public override float MinWidth => 4.5f;
+    public override float MinWidth => 4f;
 
     public override void Place(MotifSpace s) => Rolling.Place(s, HazardTemplates.SpikeWheel, 0.55f);
 }

@@ -14,11 +14,11 @@ public static class MotifCatalogue
         () => new HeavyDrop(Feature.Ice, PropTemplates.WoodenBar, "ice holds a bar", iceSupport: true),
         () => new BombChain(),
         () => new HeavyDrop(Feature.MetalBox, PropTemplates.MetalBox, "metal box on a wooden box", iceSupport: false),
-        () => new BallRoll(),
+        () => new BallPush(),
         () => new HeavyDrop(Feature.MetalBall, PropTemplates.MetalBall, "ball on a wooden box", iceSupport: false),
         () => new HeavyDrop(Feature.WoodenBar, PropTemplates.WoodenBar, "bar on a wooden box", iceSupport: false),
         () => new HeavyDrop(Feature.WoodenBar, PropTemplates.WoodenBarWithSteel, "steel bar on a wooden box", iceSupport: false),
-        () => new CanonRelay(), () => new WheelRoll(), () => new SpinGate(), () => new Flyer(),
+        () => new CanonRelay(), () => new WheelPush(), () => new SpinGate(), () => new Flyer(),
     ];
 
     /// <summary>The global level at which each feature is first shown.</summary>

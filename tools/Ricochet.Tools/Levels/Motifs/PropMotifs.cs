@@ -52,33 +52,30 @@ public sealed class BombChain : Motif
     }
 }
 
-/// <summary>A metal ball on a slope held by a wooden box: break the box and the ball rolls into the guard or hostage.</summary>
-public sealed class BallRoll : Motif
+/// <summary>A metal ball at the edge of a shelf: a shuriken knocks it off onto the guard or the hostage below.</summary>
+public sealed class BallPush : Motif
 {
-    public override string Name => "ball down a slope";
+    public override string Name => "ball knocked off a shelf";
     public override Feature Feature => Feature.MetalBall;
-    public override float MinWidth => 4.5f;
+    public override float MinWidth => 4f;
 
     public override void Place(MotifSpace s) => Rolling.Place(s, PropTemplates.MetalBall, 0.4f);
 }
 
-/// <summary>Shared layout of a round prop let loose down a ramp by breaking the box that holds it.</summary>
+/// <summary>
+/// Shared layout of a round prop resting at the edge of a flat shelf, with a guard or the hostage on the floor
+/// beyond it: the bounds are frictionless, so a prop on a slope would not wait for the player, but one on the
+/// flat stays put until a shuriken pushes it over the edge.
+/// </summary>
 internal static class Rolling
 {
     public static void Place(MotifSpace s, string prop, float radius)
     {
-        float top = s.Between(0f, 2f);
-        float rampLeft = s.X0 + 0.3f, rampRight = s.X0 + 3.2f;
-        float drop = 1.2f;
-        float angle = -MathF.Atan2(drop, rampRight - rampLeft) * 180f / MathF.PI;
-        float length = MathF.Sqrt(drop * drop + (rampRight - rampLeft) * (rampRight - rampLeft));
-        s.Add(LevelBoundsTemplates.BounceItem, (rampLeft + rampRight) / 2f, top - drop / 2f, angle, length, 0.3f);
-        float slope = drop / (rampRight - rampLeft);
-        float ballX = rampLeft + 0.6f;
-        s.Add(prop, ballX, top - slope * (ballX - rampLeft) + radius + 0.2f);
-        float boxX = ballX + radius + 0.6f;
-        s.Add(PropTemplates.WoodenBox, boxX, top - slope * (boxX - rampLeft) + 0.65f);
-        float x = MathF.Min(s.X1 - 0.6f, rampRight + 1.2f);
+        float top = s.Between(-2f, 1f + s.Hardness);
+        float left = s.X0 + 0.3f, right = s.X0 + 2.5f;
+        s.Shelf((left + right) / 2f, top, right - left);
+        s.Add(prop, right - radius - 0.15f, top + radius);
+        float x = s.At(s.Between(0.72f, 0.85f));
         if (s.Chance(0.5f)) s.Hostage(x, MotifSpace.Floor);
         else s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x, MotifSpace.Floor);
         s.Grant(WeaponMarkerTemplates.SingleShuriken);
