@@ -220,6 +220,7 @@ public sealed partial class PhysicsWorld
 
     private void RemoveBinding(BodyBinding binding)
     {
+        foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
     }
@@ -252,6 +253,8 @@ public sealed partial class PhysicsWorld
             staticScan.Forget(f);
             Queries.Forget(f.Shape);
             body.Remove(f);
+            // Aether's broad phase keeps freed tree nodes with their last fixture; without its tag it reaches nothing of ours.
+            f.Tag = null;
         }
         collider.Fixtures.Clear();
         staticLayout++;

@@ -45,6 +45,8 @@ public sealed partial class MainMenuController : Component
 
     protected override void OnDestroy()
     {
+        // A static event would otherwise keep every main menu ever shown alive, and each would still act on new settings.
+        RemoteSettings.Updated -= RemoteSettingsUpdated;
         AdsManager.onRewardGift -= onRewardGift;
         AdsManager.onRewardGiftLoadFailed -= onRewardGiftLoadFailed;
     }

@@ -1,0 +1,370 @@
+using Ricochet.Engine;
+using Ricochet.Game;
+using Ricochet.Game.Frontend;
+using Ricochet.Game.Frontend.LevelSelect;
+using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Headless;
+using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Services.Ads;
+
+namespace Ricochet.Tools.Soak;
+
+/// <summary>
+/// Plays the whole game through its screens as a player would: the main menu with its daily reward, gift and
+/// shop, stage select, level select, then every level with a plan, some lost on purpose first, leaving each by
+/// Next, Replay or Levels. After every level the store is checked against the rules, and every level select
+/// checks that nothing of the scenes before it lives on.
+/// </summary>
+internal sealed class SoakPlayer
+{
+    /// <summary>Levels between two visits of the main menu.</summary>
+    private const int LevelsPerMenuVisit = 15;
+
+    /// <summary>Every this many levels one is first lost on purpose (when it has hostages), then replayed.</summary>
+    private const int LoseEvery = 7;
+
+    /// <summary>Longest a level may take to be decided, in frames (two minutes of game time).</summary>
+    private const int DecideFrames = 60 * 120;
+
+    /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
+    private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f];
+
+    private readonly GameSession session;
+    private readonly Dictionary<int, LevelPlan> plans;
+    private readonly SoakReport report;
+    private readonly LeakWatch leaks;
+    private readonly Random random;
+    private ProgressModel model;
+    private int levelsSinceMenu;
+    private int played;
+
+    public SoakPlayer(GameSession session, Dictionary<int, LevelPlan> plans, SoakReport report, int seed)
+    {
+        this.session = session;
+        this.plans = plans;
+        this.report = report;
+        random = new Random(seed);
+        leaks = new LeakWatch(session.Context);
+        model = ProgressModel.Read();
+    }
+
+    public void Run()
+    {
+        if (!Until(() => session.Scene == MainMenuController.SCENE, 300, "the splash leads to the main menu")) return;
+        // The menu's first frames write what a first run writes (level 1 opened, the run counted).
+        session.RunSeconds(0.2f);
+        model = ProgressModel.Read();
+        for (int stage = 1; stage <= LevelNumbers.STAGE_COUNT; stage++)
+        {
+            var levels = Enumerable.Range(LevelNumbers.FirstLevelOf(stage), LevelNumbers.LEVELS_PER_STAGE).Where(plans.ContainsKey).ToList();
+            int missing = LevelNumbers.LEVELS_PER_STAGE - levels.Count;
+            if (levels.Count == 0)
+            {
+                report.Notes.Add($"stage {stage} has no playable level files; skipped");
+                continue;
+            }
+            if (missing > 0) report.Notes.Add($"stage {stage}: {missing} of its levels have no file or no way to win; skipped");
+            OpenStageIfUnreachable(stage);
+            PlayStage(stage, levels);
+        }
+        if (session.Scene != MainMenuController.SCENE) ToMainMenu();
+        MenuVisit();
+        CheckStore("the end of the run");
+    }
+
+    private void PlayStage(int stage, List<int> levels)
+    {
+        ToMainMenu();
+        MenuVisit();
+        EnterStage(stage);
+        foreach (int level in levels)
+        {
+            if (GameConstant.getLevelStatus(level) < 0)
+            {
+                report.Notes.Add($"level {level} is still locked after the levels before it; stage {stage} ends there");
+                break;
+            }
+            if (session.Scene == LevelSelectController.SCENE) ClickLevel(level);
+            if (session.Scene != GameController.SCENE || LevelSelectController.selectedLevel != level)
+            {
+                report.Error($"level {level}", $"the level did not open (screen {session.Scene}, level {LevelSelectController.selectedLevel})");
+                RecoverTo(stage);
+                continue;
+            }
+            PlayLevel(level);
+            LeaveLevel(stage, level);
+        }
+        if (session.Scene == GameController.SCENE) LeaveBy("btLevelSelect", "dialogWinLose");
+    }
+
+    /// <summary>A stage whose opening level has no file cannot be opened by play; the soak opens it, saying so.</summary>
+    private void OpenStageIfUnreachable(int stage)
+    {
+        if (stage == 1 || GameConstant.getStageStatus(stage) == 0) return;
+        int opener = LevelNumbers.LastLevelOf(stage - 1);
+        string why = plans.ContainsKey(opener)
+            ? $"stage {stage - 1} holds {GameConstant.countStarStage(stage - 1)} stars, not more than {GameController.STAR_TO_UNLOCK}"
+            : $"level {opener} has no file";
+        report.Notes.Add($"stage {stage} was opened by the soak ({why})");
+        GameConstant.setStageStatus(stage, 0);
+        model.Opened(stage);
+    }
+
+    private void PlayLevel(int level)
+    {
+        var plan = plans[level];
+        bool loseFirst = ++played % LoseEvery == 0;
+        try
+        {
+            var outcome = PlayOnce(level, loseFirst ? null : plan);
+            if (outcome == null) return;
+            if (loseFirst && outcome.Value.Won && outcome.Value.HadHostages) report.Count("lose attempts won anyway");
+            if (loseFirst && !outcome.Value.Won)
+            {
+                report.Count("levels lost on purpose");
+                CheckStore($"level {level} lost");
+                LeaveBy("btReplay", "dialogWinLose");
+                SkipInterstitial();
+                Until(() => session.Scene == GameController.SCENE, 5, "replay opens the level");
+                outcome = PlayOnce(level, plan);
+                if (outcome == null) return;
+            }
+            if (!outcome.Value.Won) report.Error($"level {level}", $"its {plan.Source} solution did not win it");
+            else
+            {
+                report.LevelsWon++;
+                if (plan.Source == "stored" && outcome.Value.Stars != plan.Stars)
+                    report.Notes.Add($"level {level} earned {outcome.Value.Stars} stars through the menus, its solution {plan.Stars}");
+            }
+        }
+        catch (Exception e)
+        {
+            report.Error($"level {level}", $"{e.GetType().Name}: {e.Message} at {FirstFrame(e)}");
+            session.Context.Scenes.LoadScene(LevelSelectController.SCENE);
+            session.Step();
+        }
+    }
+
+    private readonly record struct Outcome(bool Won, int Stars, bool HadHostages);
+
+    /// <summary>Plays the level on screen with the plan's throws, or (no plan) every weapon straight down to lose it.</summary>
+    private Outcome? PlayOnce(int level, LevelPlan? plan)
+    {
+        var run = LevelRun.Attach(session.Host);
+        session.Step();
+        long start = session.Host.Frame;
+        var gc = run.Controller;
+        if (gc.data == null)
+        {
+            report.Error($"level {level}", "the level was not built: " + LevelProblems.Last);
+            return null;
+        }
+        ClickUnder("dialogLevelInfo", "btPlay");
+        if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.Click(skip);
+        if (gc.dialogRateGame is { } rate && rate.ActiveInHierarchy)
+        {
+            bool rateIt = random.Next(3) == 0;
+            report.Count(rateIt ? "rate prompts answered Rate" : "rate prompts answered Later");
+            ClickUnder("dialogRateGame", rateIt ? "btRate" : "btLater");
+        }
+        bool hostages = SceneObject.FindWithTag(GameTags.Hostage) != null;
+        var angles = plan?.Angles ?? Enumerable.Repeat(-90f, 32).ToList();
+        for (int i = 0; i < angles.Count && !run.IsDecided && WeaponsLeft(gc) > 0; i++)
+        {
+            long earliest = start + (plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0);
+            if (!Until(() => run.IsDecided || (run.ReadyToThrow && session.Host.Frame >= earliest), DecideFrames, $"level {level} is ready for throw {i + 1}")) return null;
+            if (run.IsDecided) break;
+            if (!ThrowOnce(run, angles[i]))
+            {
+                report.Error($"level {level}", $"throw {i + 1} at {angles[i]} degrees was not made");
+                return null;
+            }
+        }
+        if (!Until(() => run.IsDecided, DecideFrames, $"level {level} is decided")) return null;
+        if (!Until(() => Time.TimeScale == 0f, 60 * 10, $"level {level} shows its result")) return null;
+        // The result dialog pops in on unscaled time; its buttons take clicks once it has grown.
+        session.RunSeconds(0.6f);
+        bool won = gc.isWin;
+        if (won) model.Won(level, gc.starCount, gc.totalScore, GameController.totalGold);
+        CheckStore($"level {level} {(won ? "won" : "lost")}");
+        return new Outcome(won, gc.starCount, hostages);
+    }
+
+    private bool ThrowOnce(LevelRun run, float angle)
+    {
+        foreach (float distance in AimDistances)
+        {
+            int before = run.Controller.weaponThrowed.Count;
+            run.TouchAt(run.AimPoint(angle, distance));
+            if (run.Controller.weaponThrowed.Count > before) return true;
+        }
+        return false;
+    }
+
+    private static int WeaponsLeft(GameController gc)
+    {
+        int n = 0;
+        foreach (var child in gc.grid_AvailableWeapons?.Transform.Children ?? [])
+            if (child.SceneObject.Tag == GameTags.UiWeapon) n++;
+        return n;
+    }
+
+    /// <summary>Next (mostly), or back to level select; every so often on to the main menu and back.</summary>
+    private void LeaveLevel(int stage, int level)
+    {
+        if (session.Scene != GameController.SCENE) return;
+        bool won = IsWon();
+        bool nextPlayable = plans.ContainsKey(level + 1) && level < LevelNumbers.LEVEL_COUNT;
+        bool sameStage = LevelNumbers.StageOf(level + 1) == stage;
+        levelsSinceMenu++;
+        if (won && nextPlayable && sameStage && levelsSinceMenu < LevelsPerMenuVisit && random.Next(5) != 0)
+        {
+            LeaveBy("btNext", "dialogWinLose");
+            SkipInterstitial();
+            return;
+        }
+        LeaveBy("btLevelSelect", "dialogWinLose");
+        SkipInterstitial();
+        if (!Until(() => session.Scene == LevelSelectController.SCENE, 5, "Levels leads to level select")) return;
+        AtLevelSelect();
+        if (levelsSinceMenu >= LevelsPerMenuVisit && sameStage)
+        {
+            ToMainMenu();
+            MenuVisit();
+            EnterStage(stage);
+        }
+    }
+
+    /// <summary>Kept apart so that no reference to the level outlives this call (the leak check would find it).</summary>
+    private static bool IsWon() => SceneObject.FindWithTag(GameController.TAG)?.GetComponent<GameController>()?.isWin == true;
+
+    private void LeaveBy(string button, string dialog)
+    {
+        leaks.Remember();
+        if (!ClickUnder(dialog, button)) report.Error(session.Scene, $"no {button} on {dialog}");
+    }
+
+    /// <summary>An interstitial on the way out of a level: skipped by its close button half the time, watched otherwise.</summary>
+    private void SkipInterstitial()
+    {
+        var panel = AdServices.House.Panel;
+        if (!panel.IsShowing) return;
+        report.Count("interstitials shown");
+        if (random.Next(2) == 0)
+        {
+            report.Count("interstitials skipped");
+            ClickUnder("HouseAdPanel", "Close");
+        }
+        Until(() => !panel.IsShowing, 60 * 20, "the interstitial ends");
+    }
+
+    private void AtLevelSelect()
+    {
+        session.RunSeconds(0.5f);
+        foreach (var survivor in leaks.Survivors()) report.Error("level select", survivor);
+        report.SettledBytes.Add(GC.GetTotalMemory(false));
+        report.SampleMemory();
+        if (report.SettledBytes.Count > 1 && leaks.CheckBaseline() is { } changed) report.Error("level select", changed);
+    }
+
+    private void ClickLevel(int level)
+    {
+        var controller = SceneObject.FindObjectsOfType<LevelSelectController>().FirstOrDefault();
+        if (controller == null) return;
+        int page = (LevelNumbers.NumberInStage(level) - 1) / LevelSelectController.LEVELS_PER_PAGE + 1;
+        for (int guard = 0; guard < 8 && LevelSelectController.currentPage != page; guard++)
+        {
+            ClickNamed(LevelSelectController.currentPage < page ? "Next" : "Previous");
+            session.RunSeconds(0.6f);
+        }
+        var button = controller.levelList.FirstOrDefault(b => b.GetComponent<LevelObjectScript>()?.getID() == level);
+        if (button == null) return;
+        session.Click(button);
+    }
+
+    private void EnterStage(int stage)
+    {
+        if (session.Scene == MainMenuController.SCENE) ClickNamed("Play");
+        if (!Until(() => session.Scene == StageSelectController.SCENE, 5, "Play leads to stage select")) return;
+        session.RunSeconds(0.3f);
+        if (stage > 2)
+        {
+            ClickNamed("Next");
+            session.RunSeconds(0.8f);
+        }
+        ClickNamed("Stage" + stage);
+        if (!Until(() => session.Scene == LevelSelectController.SCENE, 5, $"stage {stage} opens level select")) return;
+        AtLevelSelect();
+    }
+
+    private void RecoverTo(int stage)
+    {
+        session.Context.Scenes.LoadScene(MainMenuController.SCENE);
+        session.Step();
+        MenuVisit();
+        EnterStage(stage);
+    }
+
+    /// <summary>From level select or stage select, by the back buttons; the day moves on meanwhile.</summary>
+    private void ToMainMenu()
+    {
+        session.Clock.Advance(TimeSpan.FromHours(25));
+        for (int guard = 0; guard < 4 && session.Scene != MainMenuController.SCENE; guard++)
+        {
+            if (session.Scene == GameController.SCENE) LeaveBy("btLevelSelect", "dialogWinLose");
+            else ClickNamed("Back");
+            session.Step();
+        }
+        Until(() => session.Scene == MainMenuController.SCENE, 5, "the back buttons lead to the main menu");
+        levelsSinceMenu = 0;
+    }
+
+    private void MenuVisit()
+    {
+        session.RunSeconds(0.8f);
+        var menu = SceneObject.FindObjectsOfType<MainMenuController>().FirstOrDefault();
+        if (menu == null) return;
+        new MenuSteps(session, model, report, random).Visit(menu);
+        CheckStore("the main menu");
+    }
+
+    private void CheckStore(string after)
+    {
+        foreach (var difference in model.Differences().Take(5)) report.Error(after, difference);
+        model = ProgressModel.Read();
+        report.SampleMemory();
+    }
+
+    private bool ClickUnder(string parent, string name)
+    {
+        var target = GameSession.FindUnder(GameSession.Find(parent), name);
+        if (target == null) return false;
+        session.Click(target);
+        return true;
+    }
+
+    private void ClickNamed(string name)
+    {
+        var target = GameSession.Find(name);
+        if (target == null) report.Error(session.Scene, $"no {name} button");
+        else session.Click(target);
+    }
+
+    /// <summary>Runs frames until the condition holds; an error naming <paramref name="what"/> when it never does.</summary>
+    private bool Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            session.Step();
+            if ((session.Host.Frame & 31) == 0) report.SampleMemory();
+        }
+        if (condition()) return true;
+        report.Error(session.Scene, $"expected that {what} within {maxFrames} frames");
+        return false;
+    }
+
+    private static string FirstFrame(Exception e) =>
+        e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Ricochet", StringComparison.Ordinal))?.Trim() ?? "?";
+}
