@@ -1,37 +1,112 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.Props;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Combat;
 
 /// <summary>
-/// A thrown stick of dynamite. It flies as a plain body and explodes when its flight can no longer decide
-/// anything; its blast, bounces and targets belong to combat.
+/// A thrown stick of dynamite: it bounces off hard things a few times and explodes on its last bounce or on a
+/// target, leaving a dynamite blast; it hangs where it exploded until "blowup" has played.
 /// </summary>
 public sealed class PlayerDynamite : Component
 {
+    /// <summary>An exploded dynamite still here this long after exploding is removed, whatever its animation does.</summary>
+    public const float REMOVE_AFTER_EXPLODING = 3f;
+
+    public ObjectTemplate? explosion;
+    public SkeletonAnimation? mAnimation;
     public float throwForce;
+    public int MAX_BOUNCE = 4;
     public bool exploded;
+    public int currentBounceCount;
 
-    private Rigidbody2D? body;
     private readonly FlightWatch watch = new();
+    private Rigidbody2D? body;
+    private bool endedByWatch;
 
-    private Rigidbody2D? Body => body ??= GetComponent<Rigidbody2D>();
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    protected override void Start()
+    {
+        currentBounceCount = MAX_BOUNCE;
+        mAnimation ??= GetComponent<SkeletonAnimation>();
+        if (mAnimation != null) mAnimation.AnimationState.Complete += _ => destroyDynamite();
+    }
 
     public void fly(Vector2 direction)
     {
-        if (Body != null) Body.Velocity = direction.Normalized() * throwForce;
+        if (body != null) body.Velocity = direction.Normalized() * throwForce;
     }
 
     protected override void Update()
     {
-        if (Body != null && watch.Expired(Transform.Position.XY(), Body.Velocity, Time.DeltaTime)) explode();
+        // A dynamite that can no longer reach anything (left the field, lying still, flying for ever) goes off once,
+        // so the level can be decided.
+        if (exploded || endedByWatch || body == null) return;
+        if (!watch.Expired(Transform.Position.XY(), body.Velocity, Time.DeltaTime)) return;
+        endedByWatch = true;
+        explode();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.SceneObject;
+        switch (other.Tag)
+        {
+            case "wall":
+            case "ground":
+            case "metalBox":
+            case "woodenBar":
+            case "spinWoodenBar":
+                Bounce();
+                break;
+            case "enemy":
+            case "woodenBox":
+            case "iceCube":
+            case "hostage":
+            case "bombBox":
+                explode();
+                break;
+            case "canon":
+                other.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+                explode();
+                break;
+        }
+    }
+
+    private void Bounce()
+    {
+        if (currentBounceCount <= 0) return;
+        currentBounceCount--;
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundDynamiteBounce);
+        if (currentBounceCount == 0) explode();
     }
 
     public void explode()
     {
-        if (exploded) return;
+        GameControllerLookup.Find()?.shakeCam();
         exploded = true;
-        Destroy(SceneObject);
+        mAnimation?.AnimationState.SetAnimation(0, "blowup", false);
+        if (explosion != null) Instantiate(explosion, Transform.Position, Vector3.Zero);
+        if (body != null)
+        {
+            body.Velocity = Vector2.Zero;
+            body.IsKinematic = true;
+        }
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundExplosion);
+        if (!IsInvoking(nameof(removeExploded))) Invoke(nameof(removeExploded), REMOVE_AFTER_EXPLODING);
     }
+
+    private void destroyDynamite()
+    {
+        if (exploded) Destroy(SceneObject);
+    }
+
+    /// <summary>The level waits for the dynamite to be gone; a "blowup" that never completes must not hold it up.</summary>
+    private void removeExploded() => Destroy(SceneObject);
 }

@@ -4,11 +4,14 @@ namespace Ricochet.Game.Data;
 
 /// <summary>
 /// The game's physics layers and which of them collide, set in this one place. Everything not named here
-/// stays on "Default", which collides with every layer but "DisableCollision".
+/// stays on "Default", which collides with every layer but "DisableCollision" and "MovingRange".
 /// </summary>
 public static class GameLayers
 {
-    /// <summary>Dead enemies, broken boxes and blown bomb boxes: they touch nothing any more.</summary>
+    /// <summary>
+    /// Dead enemies and their ragdolls, knocked-off shields, broken boxes and ice, blown bomb boxes: they touch
+    /// nothing any more but the level's bounds, so they land on the ground instead of falling out of the level.
+    /// </summary>
     public const string DisableCollision = "DisableCollision";
 
     /// <summary>Boxes and bars that shurikens hit.</summary>
@@ -22,17 +25,33 @@ public static class GameLayers
 
     public const string Dynamite = "Dynamite";
 
-    private static readonly string[] Names = [DisableCollision, LevelItems, IgnoreShuriken, Shuriken, Dynamite];
+    /// <summary>Walls and ground.</summary>
+    public const string LevelBounds = "LevelBounds";
+
+    /// <summary>Enemies' head, body and shield zones.</summary>
+    public const string HitZone = "HitZone";
+
+    /// <summary>Patrol range markers: they meet only bodies on "Default" (the enemies' own), never a hit zone, so an enemy turns once per marker.</summary>
+    public const string MovingRange = "MovingRange";
+
+    private static readonly string[] Names = [DisableCollision, LevelItems, IgnoreShuriken, Shuriken, Dynamite, LevelBounds, HitZone, MovingRange];
 
     /// <summary>Names the layers and sets the collision matrix of one engine; running it again changes nothing.</summary>
     public static void Configure(LayerTable layers)
     {
         for (int i = 0; i < Names.Length; i++) layers.Define(i + 1, Names[i]);
+        int disabled = layers.IndexOf(DisableCollision), range = layers.IndexOf(MovingRange), bounds = layers.IndexOf(LevelBounds);
+        int defaultLayer = layers.IndexOf("Default");
         for (int other = 0; other < LayerTable.Count; other++)
-            layers.SetCollision(layers.IndexOf(DisableCollision), other, false);
+        {
+            layers.SetCollision(disabled, other, other == bounds);
+            layers.SetCollision(range, other, other == defaultLayer);
+        }
         layers.SetCollision(IgnoreShuriken, Shuriken, false);
         // The stars of a fan start on the same spot; they must not push each other apart.
         layers.SetCollision(Shuriken, Shuriken, false);
         layers.SetCollision(Shuriken, Dynamite, false);
+        layers.SetCollision(HitZone, HitZone, false);
+        layers.SetCollision(HitZone, LevelBounds, false);
     }
 }

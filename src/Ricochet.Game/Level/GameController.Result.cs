@@ -207,6 +207,8 @@ public sealed partial class GameController
         }
         foreach (var hostage in SceneObject.FindObjectsWithTag(GameTags.Hostage))
             hostage.GetComponent<Hostage>()?.loseAnimation();
+        foreach (var enemy in SceneObject.FindObjectsWithTag(GameTags.Enemy))
+            EnemyState.celebrate(enemy);
         Invoke(nameof(showDialogGameOver), DialogDelay);
     }
 

@@ -1,11 +1,59 @@
+using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Engine.Animation;
+using Ricochet.Game.Data;
+using Ricochet.Game.Combat;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Props;
 
-/// <summary>A bomb box: a shuriken arms it and it blows on its own later. What happens then belongs to the level props, which fill this in.</summary>
+/// <summary>
+/// A crate of explosives: once set off it counts down <see cref="delayedTime"/> of game time, then blows up,
+/// leaving a bomb-box blast that sets off its neighbours.
+/// </summary>
 public sealed class BombBox : Component
 {
-    public void blow()
+    /// <summary>The countdown every box gets back after blowing up.</summary>
+    public const float Countdown = 0.1f;
+
+    public ObjectTemplate? explosionEffect;
+
+    public SkeletonAnimation? mAnimation;
+
+    public bool allowBlow;
+
+    public float delayedTime = Countdown;
+
+    protected override void Start()
     {
+        mAnimation = GetComponent<SkeletonAnimation>();
+        allowBlow = false;
     }
+
+    protected override void Update()
+    {
+        if (!allowBlow) return;
+        delayedTime -= Time.DeltaTime;
+        if (delayedTime > 0f) return;
+        delayedTime = Countdown;
+        allowBlow = false;
+        delayedBlow();
+    }
+
+    /// <summary>Sets the box off; setting it off again during the countdown changes nothing.</summary>
+    public void blow() => allowBlow = true;
+
+    public void delayedBlow()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundBombBox);
+        mAnimation?.AnimationState.SetAnimation(0, "blowup2", false);
+        if (explosionEffect != null) Instantiate(explosionEffect, Transform.Position, Vector3.Zero);
+        if (mAnimation != null) mAnimation.AnimationState.Complete += _ => Destroy(SceneObject);
+        GameControllerLookup.Find()?.shakeCam();
+        // Out of the colliding layers before the next step, so the box's own blast cannot set it off again.
+        disableCollision();
+    }
+
+    public void disableCollision() => SceneObject.LayerName = GameLayers.DisableCollision;
 }

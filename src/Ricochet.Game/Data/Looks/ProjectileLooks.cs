@@ -11,14 +11,6 @@ public static class ProjectileLooks
 
     public static void SuperShuriken(SceneObject obj, float radius) => Star(obj, radius * 1.4f, Gold);
 
-    public static void Dynamite(SceneObject obj)
-    {
-        var visual = World(obj, ProjectileLayer);
-        visual.Add(VisualShape.RoundedRect(Vector2.Zero, new Vector2(0.18f, 0.46f), 0.05f, Red, Ink, Outline));
-        visual.Add(VisualShape.Line(new Vector2(0f, 0.23f), new Vector2(0.08f, 0.34f), 0.03f, Ink));
-        visual.Add(VisualShape.Circle(new Vector2(0.09f, 0.36f), 0.05f, Gold));
-    }
-
     public static void Spark(SceneObject obj)
     {
         var visual = World(obj, ProjectileLayer);

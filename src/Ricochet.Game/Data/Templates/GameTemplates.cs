@@ -15,6 +15,7 @@ public static class GameTemplates
         WeaponMarkerTemplates.Register(r);
         HostageTemplate.Register(r);
         PlayerTemplate.Register(r);
+        CombatTemplates.Register(r);
         ProjectileTemplates.Register(r);
         AimTemplates.Register(r);
         PopupTemplates.Register(r);

@@ -15,14 +15,16 @@ public static class LevelBoundsTemplates
 
     public static void Register(TemplateRegistry registry)
     {
-        registry.Register(Solid(Wall, GameTags.Wall, Looks.BoundsLooks.Wall));
-        registry.Register(Solid(Ground, GameTags.Ground, Looks.BoundsLooks.Ground));
-        registry.Register(Solid(BounceItem, GameTags.BounceItem, Looks.BoundsLooks.BounceItem));
+        registry.Register(Solid(Wall, GameTags.Wall, Looks.BoundsLooks.Wall, GameLayers.LevelBounds));
+        registry.Register(Solid(Ground, GameTags.Ground, Looks.BoundsLooks.Ground, GameLayers.LevelBounds));
+        registry.Register(Solid(BounceItem, GameTags.BounceItem, Looks.BoundsLooks.BounceItem, "Default"));
     }
 
-    private static ObjectTemplate Solid(string name, string tag, Action<SceneObject> look) => new(name, obj =>
+    /// <summary>Walls and ground sit on the bounds layer, the one that dead enemies and broken props still land on.</summary>
+    private static ObjectTemplate Solid(string name, string tag, Action<SceneObject> look, string layer) => new(name, obj =>
     {
         obj.Tag = tag;
+        obj.LayerName = layer;
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = System.Numerics.Vector2.One;
         box.Friction = 0f;

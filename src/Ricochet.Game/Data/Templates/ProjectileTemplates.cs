@@ -1,4 +1,5 @@
 using Ricochet.Engine;
+using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Combat;
 
@@ -53,6 +54,7 @@ public static class ProjectileTemplates
             shuriken.damage = Tuning.ShurikenDamage;
             shuriken.headShotMultiplier = Tuning.HeadShotMultiplier;
             shuriken.sparkTemplate = spark;
+            shuriken.shurikenExplosion = registry.Get(BlastTemplates.ShurikenBlast);
             Looks.ProjectileLooks.Shuriken(obj, Tuning.ShurikenRadius);
         }));
 
@@ -72,8 +74,10 @@ public static class ProjectileTemplates
         {
             obj.LayerName = GameLayers.Dynamite;
             Body(obj, Tuning.DynamiteRadius, Tuning.DynamiteGravity, mass: 1f);
-            obj.AddComponent<PlayerDynamite>().throwForce = Tuning.DynamiteSpeed;
-            Looks.ProjectileLooks.Dynamite(obj);
+            obj.AddComponent(new SkeletonAnimation(Looks.BlastSkeletons.Dynamite) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookPalette.ProjectileLayer });
+            var dynamite = obj.AddComponent<PlayerDynamite>();
+            dynamite.throwForce = Tuning.DynamiteSpeed;
+            dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);
         }));
     }
 

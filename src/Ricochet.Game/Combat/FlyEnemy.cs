@@ -1,0 +1,235 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.Data;
+using Ricochet.Game.Level;
+using Ricochet.Game.Props;
+using Ricochet.Game.Services.Audio;
+
+namespace Ricochet.Game.Combat;
+
+/// <summary>
+/// An enemy in the air: patrols left and right, up and down, or hovers. Every hit plays its death and ragdoll;
+/// it dies when its health reaches 0 and otherwise flies on. Any moving heavy prop kills it.
+/// </summary>
+public sealed class FlyEnemy : Component
+{
+    public enum Direction
+    {
+        LEFT = 0,
+        RIGHT = 1,
+        UP = 2,
+        DOWN = 3,
+    }
+
+    public enum State
+    {
+        FLYING = 0,
+        DEAD = 1,
+        IDLE = 2,
+    }
+
+    public int score;
+    public Collider2D? currentImpactShuriken;
+    public Ragdoll2D? ragdoll;
+    public Direction currentDirection;
+    public State currentState;
+    public float movingSpeed;
+    public SkeletonAnimation? mAnimation;
+    public GameController? gameController;
+    public bool isStay;
+    public bool isVertical;
+    public SceneObject? headShotDetect;
+    public SceneObject? bodyShotDetect;
+    public SceneObject? scorePos;
+    public ObjectTemplate? bloodTemplate;
+    public bool allowToChangeDirection = true;
+    public bool canAnimateIdle;
+    public float idle2Time;
+
+    private EnemyAttribute? attribute;
+
+    private float Health
+    {
+        get => attribute?.health ?? 0f;
+        set { if (attribute != null) attribute.health = value; }
+    }
+
+    protected override void Awake() => attribute = GetComponent<EnemyAttribute>();
+
+    protected override void Start()
+    {
+        gameController = GameControllerLookup.Find();
+        mAnimation = GetComponent<SkeletonAnimation>();
+        ragdoll = GetComponent<Ragdoll2D>();
+        if (currentDirection == Direction.LEFT) Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        else if (currentDirection == Direction.RIGHT) Transform.EulerAngles = Vector3.Zero;
+        mAnimation?.AnimationState.SetAnimation(0, "Fly", true);
+        if (!isStay) return;
+        mAnimation?.AnimationState.SetAnimation(0, "Idle", true);
+        int r1 = GameRandom.Range(0, 4), r2 = GameRandom.Range(0, 4);
+        InvokeRepeating(nameof(idle2Animation), idle2Time + r1, idle2Time + r2);
+        canAnimateIdle = true;
+    }
+
+    private void idle2Animation()
+    {
+        if (!canAnimateIdle || currentState == State.DEAD || mAnimation == null) return;
+        mAnimation.AnimationState.SetAnimation(0, "Win", false);
+        mAnimation.AnimationState.AddAnimation(0, "Idle", true, 0f);
+    }
+
+    protected override void Update()
+    {
+        float d = movingSpeed * Time.DeltaTime;
+        Vector2 step;
+        if (currentState == State.FLYING && !isStay && !isVertical) step = Transform.Right * d;
+        else if (currentDirection == Direction.DOWN) step = -Transform.Up * d;
+        else if (currentDirection == Direction.UP) step = Transform.Up * d;
+        else return;
+        Transform.Position += new Vector3(step, 0f);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.SceneObject.Tag != "enemyMovingRange") return;
+        if (currentDirection == Direction.LEFT && allowToChangeDirection)
+        {
+            currentDirection = Direction.RIGHT;
+            Transform.EulerAngles = Vector3.Zero;
+        }
+        else if (currentDirection == Direction.RIGHT && allowToChangeDirection)
+        {
+            currentDirection = Direction.LEFT;
+            Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        }
+        if (currentDirection == Direction.DOWN && allowToChangeDirection)
+        {
+            currentDirection = Direction.UP;
+            allowToChangeDirection = false;
+        }
+        else if (currentDirection == Direction.UP && allowToChangeDirection)
+        {
+            currentDirection = Direction.DOWN;
+            allowToChangeDirection = false;
+        }
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other) => allowToChangeDirection = true;
+
+    public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
+
+    public void headShot(float damage, Vector2 force) => Hit(damage, force, "headShot", 0f);
+
+    public void bodyShot(float damage, Vector2 force) => Hit(damage, force, "bodyShot", 0.5f);
+
+    private void Hit(float damage, Vector2 force, string bloodMarker, float bloodRise)
+    {
+        mAnimation?.AnimationState.SetAnimation(0, "Dead", false);
+        ragdoll?.Apply();
+        if (ragdoll?.RootRigidbody is { } root) root.Velocity = force * 2f;
+        EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
+        Health -= damage;
+        checkState();
+    }
+
+    public void checkState()
+    {
+        if (Health > 0f)
+        {
+            currentState = State.FLYING;
+            mAnimation?.AnimationState.AddAnimation(0, "Fly", true, 0f);
+            return;
+        }
+        currentState = State.DEAD;
+        headShotDetect?.SetActive(false);
+        AudioManager.instance?.playDeadSound();
+        bodyShotDetect?.SetActive(false);
+        calculateScore();
+        disableCollision();
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null)
+        {
+            body.GravityScale = 1f;
+            var impact = currentImpactShuriken?.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+            body.AddForce(impact / 1000f);
+        }
+        Destroy(SceneObject, StandEnemy.REMOVE_DELAY);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        switch (collision.SceneObject.Tag)
+        {
+            case "metalBox":
+            case "woodenBox":
+            case "woodenBar":
+            case "woodenBarWithSteel":
+            case "spikeWheel":
+            case "metalBall":
+                if (PropSpeed.IsMoving(PropSpeed.VelocityOf(collision.Rigidbody))) killedByObject();
+                break;
+        }
+    }
+
+    public void killedByObject()
+    {
+        ragdoll?.Apply();
+        KillEnd();
+    }
+
+    public void killedByDynamite(SceneObject sourceObject, float power)
+    {
+        ragdoll?.Apply();
+        if (ragdoll?.RootRigidbody is { } root)
+        {
+            var away = (Transform.Position - sourceObject.Transform.Position).XY().Normalized();
+            root.Velocity = away * power;
+        }
+        KillEnd();
+    }
+
+    private void KillEnd()
+    {
+        currentState = State.DEAD;
+        mAnimation?.AnimationState.SetAnimation(0, "Dead", false);
+        calculateScore();
+        AudioManager.instance?.playDeadSound();
+        disableBodyAndHeadDetect();
+        disableCollision();
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null) body.GravityScale = 1f;
+        Destroy(SceneObject, StandEnemy.REMOVE_DELAY);
+    }
+
+    private void calculateScore() => EnemyScore.Pay(gameController, score, scorePos);
+
+    public void stopMoving() => currentState = State.IDLE;
+
+    /// <summary>Plays "Win" once; taunting goes on (a hovering enemy keeps taunting after game over).</summary>
+    public void winAnimation() => mAnimation?.AnimationState.SetAnimation(0, "Win", false);
+
+    public void disableBodyAndHeadDetect()
+    {
+        headShotDetect?.SetActive(false);
+        bodyShotDetect?.SetActive(false);
+    }
+
+    public void enableBodyAndHeadDetect()
+    {
+        headShotDetect?.SetActive(true);
+        bodyShotDetect?.SetActive(true);
+    }
+
+    public void removeCollider()
+    {
+        var head = headShotDetect?.GetComponent<CircleCollider2D>();
+        if (head != null) head.Enabled = false;
+        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
+        if (body != null) body.Enabled = false;
+    }
+
+    /// <summary>Only the layer changes: the body and colliders stay, and with gravity the body falls.</summary>
+    public void disableCollision() => SceneObject.LayerName = GameLayers.DisableCollision;
+}
