@@ -8,8 +8,9 @@ using Ricochet.Game.Level;
 namespace Ricochet.Tools.Monkey;
 
 /// <summary>
-/// `monkey --frames N --seed S`: random input on every screen of the game, headless, for N frames; fails on an
-/// exception or a level left undecided. Progress goes to a store in memory; links are only recorded.
+/// `monkey --frames N --seed S [--fixtures]`: random input on every screen of the game, headless, for N frames;
+/// fails on an exception or a level left undecided. Progress goes to a store in memory; links are only recorded.
+/// With --fixtures the first levels are the fixture levels (every enemy and prop kind) instead of the starters.
 /// </summary>
 public sealed class MonkeyCommand : IToolCommand
 {
@@ -21,20 +22,27 @@ public sealed class MonkeyCommand : IToolCommand
     {
         long frames = 100_000;
         int seed = 1;
+        bool fixtures = false;
         for (int i = 0; i < args.Length; i += 2)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] == "--frames" && long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long f) && f > 0) frames = f;
+            if (args[i] == "--fixtures")
+            {
+                fixtures = true;
+                i--;
+            }
+            else if (args[i] == "--frames" && long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long f) && f > 0) frames = f;
             else if (args[i] == "--seed" && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
             else
             {
-                Console.Error.WriteLine($"monkey: cannot use '{args[i]} {value}'; usage: monkey --frames N --seed S");
+                Console.Error.WriteLine($"monkey: cannot use '{args[i]} {value}'; usage: monkey --frames N --seed S [--fixtures]");
                 return 2;
             }
         }
         LevelProblems.Log = _ => { };
         var clock = Stopwatch.StartNew();
         var session = GameSession.Start(new InMemorySettingsStore(), seed, new DateTime(2026, 1, 5, 9, 0, 0));
+        if (fixtures) Soak.FixtureLevels.Use();
         var run = new MonkeyRun(session, seed);
         long first = session.Host.Frame;
         run.Play(frames);

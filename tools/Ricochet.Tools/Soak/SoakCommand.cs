@@ -7,24 +7,29 @@ using Ricochet.Game.Services.Ads;
 namespace Ricochet.Tools.Soak;
 
 /// <summary>
-/// `soak [--seed S] [--data-dir DIR]`: plays the whole game headless through its screens, every level with a
+/// `soak [--seed S] [--rounds R] [--data-dir DIR] [--fixtures]`: plays the whole game headless through its screens, every level with a
 /// plan won, checking the store, leftover objects and memory as it goes, and ends with one summary line.
-/// The store is a real settings file in a fresh folder unless one is named.
+/// --rounds R plays it all R times over, for memory over long play. The store is a real settings file in a fresh folder unless one is named. With --fixtures the first levels are
+/// the fixture levels, so every enemy and prop kind is played too.
 /// </summary>
 public sealed class SoakCommand : IToolCommand
 {
     public string Name => "soak";
 
-    public string Summary => "play the whole game headless and check it: soak [--seed S] [--data-dir DIR]";
+    public string Summary => "play the whole game headless and check it: soak [--seed S] [--rounds R] [--data-dir DIR] [--fixtures]";
 
     public int Run(string[] args)
     {
         int seed = 2024;
+        int rounds = 1;
         string? dataDir = null;
+        bool fixtures = args.Contains("--fixtures");
+        args = args.Where(a => a != "--fixtures").ToArray();
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--seed" && int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
             else if (args[i] == "--data-dir") dataDir = args[i + 1];
+            else if (args[i] == "--rounds" && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r > 0) rounds = r;
             else
             {
                 Console.Error.WriteLine($"soak: unknown option '{args[i]}'");
@@ -38,7 +43,8 @@ public sealed class SoakCommand : IToolCommand
         }
 
         var report = new SoakReport();
-        var plans = LevelPlans.Load(report.Notes);
+        Action useLevels = fixtures ? FixtureLevels.Use : () => { };
+        var plans = LevelPlans.Load(report.Notes, useLevels);
         string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ricochet-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         var store = FileSettingsStore.Open(folder);
         foreach (var problem in store.Problems) report.Error("the store", problem);
@@ -47,7 +53,7 @@ public sealed class SoakCommand : IToolCommand
         var session = GameSession.Start(store, seed, new DateTime(2026, 1, 5, 9, 0, 0), folder);
         AdServices.House.Outcomes.LoadSeconds = 0.2f;
         AdServices.House.Outcomes.ShowSeconds = 1.5f;
-        new SoakPlayer(session, plans, report, seed).Run();
+        new SoakPlayer(session, plans, report, seed).Run(rounds);
         foreach (var problem in store.Problems) report.Error("the store", problem);
         report.Print();
         if (dataDir == null) Directory.Delete(folder, recursive: true);

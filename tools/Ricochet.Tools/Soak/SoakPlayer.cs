@@ -27,6 +27,9 @@ internal sealed class SoakPlayer
     /// <summary>Longest a level may take to be decided, in frames (two minutes of game time).</summary>
     private const int DecideFrames = 60 * 120;
 
+    /// <summary>The random seed a headless level run starts from, which is what solutions were found with.</summary>
+    private static readonly int SolutionSeed = new Ricochet.Engine.EngineOptions().Seed;
+
     /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
     private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f];
 
@@ -49,28 +52,33 @@ internal sealed class SoakPlayer
         model = ProgressModel.Read();
     }
 
-    public void Run()
+    /// <summary>Plays every stage <paramref name="rounds"/> times; later rounds replay levels already won.</summary>
+    public void Run(int rounds)
     {
         if (!Until(() => session.Scene == MainMenuController.SCENE, 300, "the splash leads to the main menu")) return;
         // The menu's first frames write what a first run writes (level 1 opened, the run counted).
         session.RunSeconds(0.2f);
         model = ProgressModel.Read();
-        for (int stage = 1; stage <= LevelNumbers.STAGE_COUNT; stage++)
-        {
-            var levels = Enumerable.Range(LevelNumbers.FirstLevelOf(stage), LevelNumbers.LEVELS_PER_STAGE).Where(plans.ContainsKey).ToList();
-            int missing = LevelNumbers.LEVELS_PER_STAGE - levels.Count;
-            if (levels.Count == 0)
-            {
-                report.Notes.Add($"stage {stage} has no playable level files; skipped");
-                continue;
-            }
-            if (missing > 0) report.Notes.Add($"stage {stage}: {missing} of its levels have no file or no way to win; skipped");
-            OpenStageIfUnreachable(stage);
-            PlayStage(stage, levels);
-        }
+        for (int round = 0; round < rounds; round++)
+            for (int stage = 1; stage <= LevelNumbers.STAGE_COUNT; stage++)
+                PlayStageIfAny(stage, noting: round == 0);
         if (session.Scene != MainMenuController.SCENE) ToMainMenu();
         MenuVisit();
         CheckStore("the end of the run");
+    }
+
+    private void PlayStageIfAny(int stage, bool noting)
+    {
+        var levels = Enumerable.Range(LevelNumbers.FirstLevelOf(stage), LevelNumbers.LEVELS_PER_STAGE).Where(plans.ContainsKey).ToList();
+        int missing = LevelNumbers.LEVELS_PER_STAGE - levels.Count;
+        if (levels.Count == 0)
+        {
+            if (noting) report.Notes.Add($"stage {stage} has no playable level files; skipped");
+            return;
+        }
+        if (missing > 0 && noting) report.Notes.Add($"stage {stage}: {missing} of its levels have no file or no way to win; skipped");
+        OpenStageIfUnreachable(stage);
+        PlayStage(stage, levels);
     }
 
     private void PlayStage(int stage, List<int> levels)
@@ -124,8 +132,8 @@ internal sealed class SoakPlayer
             {
                 report.Count("levels lost on purpose");
                 CheckStore($"level {level} lost");
-                LeaveBy("btReplay", "dialogWinLose");
-                SkipInterstitial();
+                LeaveBy("btReplay", "dialogWinLose", intoLevel: true);
+                SkipInterstitial(intoLevel: true);
                 Until(() => session.Scene == GameController.SCENE, 5, "replay opens the level");
                 outcome = PlayOnce(level, plan);
                 if (outcome == null) return;
@@ -220,8 +228,8 @@ internal sealed class SoakPlayer
         levelsSinceMenu++;
         if (won && nextPlayable && sameStage && levelsSinceMenu < LevelsPerMenuVisit && random.Next(5) != 0)
         {
-            LeaveBy("btNext", "dialogWinLose");
-            SkipInterstitial();
+            LeaveBy("btNext", "dialogWinLose", intoLevel: true);
+            SkipInterstitial(intoLevel: true);
             return;
         }
         LeaveBy("btLevelSelect", "dialogWinLose");
@@ -239,19 +247,40 @@ internal sealed class SoakPlayer
     /// <summary>Kept apart so that no reference to the level outlives this call (the leak check would find it).</summary>
     private static bool IsWon() => SceneObject.FindWithTag(GameController.TAG)?.GetComponent<GameController>()?.isWin == true;
 
-    private void LeaveBy(string button, string dialog)
+    private void LeaveBy(string button, string dialog, bool intoLevel = false)
     {
         leaks.Remember();
-        if (!ClickUnder(dialog, button)) report.Error(session.Scene, $"no {button} on {dialog}");
+        var target = GameSession.FindUnder(GameSession.Find(dialog), button);
+        if (target == null) report.Error(session.Scene, $"no {button} on {dialog}");
+        else if (intoLevel) IntoLevel(target);
+        else session.Click(target);
     }
 
-    /// <summary>An interstitial on the way out of a level: skipped by its close button half the time, watched otherwise.</summary>
-    private void SkipInterstitial()
+    /// <summary>
+    /// A click that opens a level. The menus have drawn random numbers of their own by now (the gift, say); the
+    /// level gets the ones its solution was found with, so that enemies and blasts behave as they did then.
+    /// </summary>
+    private void IntoLevel(SceneObject target)
+    {
+        var at = GameSession.ScreenPoint(target);
+        session.Host.Script.Press(at);
+        session.Step();
+        session.Context.Random.Reseed(SolutionSeed);
+        session.Host.Script.Release(at);
+        session.Step();
+    }
+
+    /// <summary>
+    /// An interstitial on the way out of a level: skipped by its close button half the time, watched otherwise.
+    /// On the way into a level it is always skipped at once: the level runs under it, and a solution is timed
+    /// from the level's start.
+    /// </summary>
+    private void SkipInterstitial(bool intoLevel = false)
     {
         var panel = AdServices.House.Panel;
         if (!panel.IsShowing) return;
         report.Count("interstitials shown");
-        if (random.Next(2) == 0)
+        if (intoLevel || random.Next(2) == 0)
         {
             report.Count("interstitials skipped");
             ClickUnder("HouseAdPanel", "Close");
@@ -280,7 +309,7 @@ internal sealed class SoakPlayer
         }
         var button = controller.levelList.FirstOrDefault(b => b.GetComponent<LevelObjectScript>()?.getID() == level);
         if (button == null) return;
-        session.Click(button);
+        IntoLevel(button);
     }
 
     private void EnterStage(int stage)
