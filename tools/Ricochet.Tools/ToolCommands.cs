@@ -16,7 +16,7 @@ public static class ToolCommands
         if (command == null)
         {
             Console.Error.WriteLine("usage: Ricochet.Tools <command> [options]");
-            foreach (var c in commands) Console.Error.WriteLine($"  {c.Name,-10} {c.Summary}");
+            foreach (var c in commands.Where(c => c.Summary.Length > 0)) Console.Error.WriteLine($"  {c.Name,-10} {c.Summary}");
             return args.Length == 0 || args[0] is "--help" or "-h" ? 0 : 2;
         }
         return command.Run(args[1..]);

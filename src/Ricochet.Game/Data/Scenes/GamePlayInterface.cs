@@ -133,7 +133,9 @@ internal static class GamePlayInterface
     private static void LevelProblem(GameController gc, Transform ui)
     {
         var dialog = Dialog("dialogLevelProblem", ui, new Vector2(1500f, 480f));
-        gc.lblLevelProblem = Label("text", dialog.Transform, new Vector2(0f, 60f), "", 36f, width: 1400f);
+        gc.lblLevelProblem = Label("text", dialog.Transform, new Vector2(0f, 50f), "", 36f, width: 1400f);
+        // Room for a few lines: a message names the file and what is wrong in it.
+        gc.lblLevelProblem.Size = new Vector2(1400f, 260f);
         Button("btLevelSelect", dialog.Transform, new Vector2(0f, -150f), "Levels", gc, nameof(GameController.toLevelSelect));
         gc.dialogLevelProblem = dialog;
     }
