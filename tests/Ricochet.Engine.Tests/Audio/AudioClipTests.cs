@@ -5,7 +5,7 @@ namespace Ricochet.Engine.Tests.Audio;
 public class AudioClipTests
 {
     [Fact]
-    public void A_clip_made_on_first_use_is_made_once_whoever_asks_first()
+    public async Task A_clip_made_on_first_use_is_made_once_whoever_asks_first()
     {
         int renders = 0;
         var clip = new AudioClip("tune", () =>
@@ -19,7 +19,7 @@ public class AudioClipTests
         var background = Task.Run(() => clip.Samples);
         float length = clip.Length;
 
-        Assert.Same(background.Result, clip.Samples);
+        Assert.Same(await background, clip.Samples);
         Assert.Equal(1f, length);
         Assert.Equal(1, renders);
     }
