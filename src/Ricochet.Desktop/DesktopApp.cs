@@ -14,6 +14,7 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
 using Ricochet.Game;
+using Ricochet.Game.Services.Vibration;
 using Ricochet.Game.Startup;
 
 namespace Ricochet.Desktop;
@@ -68,6 +69,8 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         Raylib.InitWindow(width, height, GameInfo.Title);
         if (!Raylib.IsWindowReady()) return Fail(1, "could not open a window with OpenGL 3.3 on this display");
         startup.WindowOpened();
+        // Gamepads are only seen once the window is open.
+        DeviceVibration.Device = new GamepadVibration();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -96,6 +99,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         }
         finally
         {
+            DeviceVibration.Reset();
             Raylib.CloseWindow();
         }
         return 0;

@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Data.Scenes.Gallery;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services;
@@ -19,6 +20,7 @@ public static class GameBootstrap
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        context.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         FrontendScenes.Register(context.Scenes);
         context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         return StartLevel(options) ?? options.Scene ?? DefaultScene;

@@ -9,6 +9,7 @@ using Ricochet.Game.Services;
 using Ricochet.Game.Services.Ads;
 using Ricochet.Game.Services.Audio;
 using Ricochet.Game.Services.Remote;
+using Ricochet.Game.Services.Vibration;
 
 namespace Ricochet.Game.Tests;
 
@@ -43,5 +44,6 @@ public static class GameStatics
         GameController.totalGold = 0;
         GameController.STAR_TO_UNLOCK = 140;
         LevelProblems.Reset();
+        DeviceVibration.Reset();
     }
 }

@@ -50,14 +50,14 @@ public sealed class Collision2D
         OtherCollider = receiverIsA ? e.A : e.B;
         Collider = receiverIsA ? e.B : e.A;
         // Recorded normals point from A to B; a receiver wants the one pointing at itself.
-        Normal = e.Normal * sign;
-        RelativeVelocity = e.RelativeVelocity * -sign;
-        contactCount = e.PointCount;
+        Normal = e.Contact.Normal * sign;
+        RelativeVelocity = e.Contact.RelativeVelocity * -sign;
+        contactCount = e.Contact.PointCount;
         float total = 0f;
         for (int i = 0; i < contactCount; i++)
         {
-            float impulse = i == 0 ? e.Impulse0 : e.Impulse1;
-            contacts[i] = new ContactPoint2D(i == 0 ? e.Point0 : e.Point1, Normal, impulse);
+            float impulse = i == 0 ? e.Contact.Impulse0 : e.Contact.Impulse1;
+            contacts[i] = new ContactPoint2D(i == 0 ? e.Contact.Point0 : e.Contact.Point1, Normal, impulse);
             total += impulse;
         }
         NormalImpulse = total;

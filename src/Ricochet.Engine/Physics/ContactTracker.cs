@@ -59,7 +59,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < n; i++)
         {
             float impulse = constraint.points[i].normalImpulse;
-            if (i == 0) state.Impulse0 += impulse; else state.Impulse1 += impulse;
+            if (i == 0) state.Contact.Impulse0 += impulse; else state.Contact.Impulse1 += impulse;
         }
     }
 
@@ -141,39 +141,30 @@ internal sealed class ContactTracker
             RigidbodyB = s.RigidbodyB,
             Sequence = sequence++,
         };
-        if (enter && !s.EnteredAsTrigger && s.HasData)
-        {
-            e.Normal = s.Normal;
-            e.RelativeVelocity = s.RelativeVelocity;
-            e.PointCount = s.PointCount;
-            e.Point0 = s.Point0;
-            e.Point1 = s.Point1;
-            e.Impulse0 = s.Impulse0;
-            e.Impulse1 = s.Impulse1;
-        }
+        if (enter && !s.EnteredAsTrigger && s.HasData) e.Contact = s.Contact;
         return e;
     }
 
     private void Capture(PairState state, Contact contact, Collider2D fixtureACollider)
     {
         state.HasData = true;
-        state.Impulse0 = state.Impulse1 = 0f;
+        state.Contact.Impulse0 = state.Contact.Impulse1 = 0f;
         if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
         {
-            state.PointCount = 0;
+            state.Contact.PointCount = 0;
             return;
         }
         contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
         bool flipped = fixtureACollider != state.A;
         var n = normal.ToNumerics();
-        state.Normal = flipped ? -n : n;
-        state.PointCount = Math.Min(contact.Manifold.PointCount, 2);
-        state.Point0 = points[0].ToNumerics();
-        state.Point1 = points[1].ToNumerics();
+        state.Contact.Normal = flipped ? -n : n;
+        state.Contact.PointCount = Math.Min(contact.Manifold.PointCount, 2);
+        state.Contact.Point0 = points[0].ToNumerics();
+        state.Contact.Point1 = points[1].ToNumerics();
         var at = points[0];
         var va = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(ref at).ToNumerics();
         var vb = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(ref at).ToNumerics();
-        state.RelativeVelocity = flipped ? va - vb : vb - va;
+        state.Contact.RelativeVelocity = flipped ? va - vb : vb - va;
         impulseWatch[contact] = state;
         contacts.PostSolve = postSolve;
     }
@@ -226,13 +217,7 @@ internal sealed class ContactTracker
         public bool Passed;
         public bool EnteredAsTrigger;
         public bool HasData;
-        public Vector2 Normal;
-        public Vector2 RelativeVelocity;
-        public int PointCount;
-        public Vector2 Point0;
-        public Vector2 Point1;
-        public float Impulse0;
-        public float Impulse1;
+        public ContactData Contact;
 
         public void Reset()
         {
@@ -240,8 +225,8 @@ internal sealed class ContactTracker
             RigidbodyA = RigidbodyB = null;
             Touching = 0;
             Reported = Dirty = Passed = EnteredAsTrigger = HasData = false;
-            PointCount = 0;
-            Impulse0 = Impulse1 = 0f;
+            Contact.PointCount = 0;
+            Contact.Impulse0 = Contact.Impulse1 = 0f;
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ricochet.Engine.Physics;
 
 internal enum PhysicsEventKind
@@ -23,13 +21,8 @@ internal struct PhysicsEvent
     public Rigidbody2D? RigidbodyA;
     public Rigidbody2D? RigidbodyB;
     public long Sequence;
-    public Vector2 Normal;
-    public Vector2 RelativeVelocity;
-    public int PointCount;
-    public Vector2 Point0;
-    public Vector2 Point1;
-    public float Impulse0;
-    public float Impulse1;
+    /// <summary>Filled for a collision enter whose first step was measured; zero otherwise.</summary>
+    public ContactData Contact;
 }
 
 /// <summary>Orders events by the two objects' ids, then the colliders', then by when they were recorded.</summary>

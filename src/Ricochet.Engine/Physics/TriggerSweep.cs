@@ -70,26 +70,21 @@ internal sealed class TriggerSweep
         var still = trigger.Body;
         input.ProxyA = queries.ProxyOf(fixture.Shape);
         input.ProxyB = queries.ProxyOf(trigger.Shape);
-        input.SweepA = new Sweep
-        {
-            LocalCenter = body.LocalCenter,
-            C0 = binding.StartCenter,
-            C = body.WorldCenter,
-            A0 = binding.StartAngle,
-            A = body.Rotation,
-            Alpha0 = 0f,
-        };
-        input.SweepB = new Sweep
-        {
-            LocalCenter = still.LocalCenter,
-            C0 = still.WorldCenter,
-            C = still.WorldCenter,
-            A0 = still.Rotation,
-            A = still.Rotation,
-            Alpha0 = 0f,
-        };
+        input.SweepA = SweepTo(body, binding.StartCenter, binding.StartAngle);
+        input.SweepB = SweepTo(still, still.WorldCenter, still.Rotation);
         input.TMax = 1f;
         TimeOfImpact.CalculateTimeOfImpact(out TOIOutput output, ref input);
         return output.State == TOIOutputState.Touching;
     }
+
+    /// <summary>The motion of <paramref name="body"/> over the step, from the given start pose to where it is now.</summary>
+    private static Sweep SweepTo(Body body, Vector2 startCenter, float startAngle) => new()
+    {
+        LocalCenter = body.LocalCenter,
+        C0 = startCenter,
+        C = body.WorldCenter,
+        A0 = startAngle,
+        A = body.Rotation,
+        Alpha0 = 0f,
+    };
 }

@@ -127,8 +127,7 @@ public sealed class FlyEnemy : Component
     private void Hit(float damage, Vector2 force, string bloodMarker, float bloodRise)
     {
         mAnimation?.AnimationState.SetAnimation(0, "Dead", false);
-        ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root) root.Velocity = force * 2f;
+        EnemyRagdoll.knockBack(ragdoll, force);
         EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
         Health -= damage;
         checkState();
@@ -182,11 +181,7 @@ public sealed class FlyEnemy : Component
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
         ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root)
-        {
-            var away = (Transform.Position - sourceObject.Transform.Position).XY().Normalized();
-            root.Velocity = away * power;
-        }
+        EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
         KillEnd();
     }
 
@@ -210,25 +205,11 @@ public sealed class FlyEnemy : Component
     /// <summary>Plays "Win" once; taunting goes on (a hovering enemy keeps taunting after game over).</summary>
     public void winAnimation() => mAnimation?.AnimationState.SetAnimation(0, "Win", false);
 
-    public void disableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
-    }
+    public void disableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, false);
 
-    public void enableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
-    }
+    public void enableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, true);
 
-    public void removeCollider()
-    {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
-        if (head != null) head.Enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
-        if (body != null) body.Enabled = false;
-    }
+    public void removeCollider() => EnemyHitZones.removeColliders(headShotDetect, bodyShotDetect);
 
     /// <summary>Only the layer changes: the body and colliders stay, and with gravity the body falls.</summary>
     public void disableCollision() => SceneObject.LayerName = GameLayers.DisableCollision;

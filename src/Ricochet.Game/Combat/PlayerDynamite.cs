@@ -71,7 +71,7 @@ public sealed class PlayerDynamite : Component
                 explode();
                 break;
             case "canon":
-                other.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+                Canon.shootThroughBody(other);
                 explode();
                 break;
         }

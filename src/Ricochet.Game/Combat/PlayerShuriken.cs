@@ -44,29 +44,12 @@ public sealed class PlayerShuriken : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.SceneObject;
-        switch (other.Tag)
+        switch (ShurikenContacts.collide(collision.SceneObject, piercesWood: false))
         {
-            case GameTags.Wall or GameTags.Ground or GameTags.BounceItem:
+            case ShurikenContacts.Outcome.Bounces:
                 bounce(collision);
                 break;
-            case "":
-                destroyShuriken();
-                break;
-            case GameTags.BombBox:
-                ShurikenContacts.blowBombBox(other);
-                destroyShuriken();
-                break;
-            case GameTags.WoodenBox:
-                ShurikenContacts.breakWoodenBox(other);
-                destroyShuriken();
-                break;
-            case GameTags.Hostage:
-                ShurikenContacts.freeHostage(other);
-                destroyShuriken();
-                break;
-            case GameTags.Canon:
-                ShurikenContacts.shootCanon(other);
+            case ShurikenContacts.Outcome.Ends:
                 destroyShuriken();
                 break;
         }

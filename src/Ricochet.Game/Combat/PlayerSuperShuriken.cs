@@ -36,28 +36,12 @@ public sealed class PlayerSuperShuriken : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.SceneObject;
-        switch (other.Tag)
+        switch (ShurikenContacts.collide(collision.SceneObject, piercesWood: true))
         {
-            case GameTags.Wall or GameTags.Ground or GameTags.BounceItem:
+            case ShurikenContacts.Outcome.Bounces:
                 bounce();
                 break;
-            case "":
-                destroyShuriken();
-                break;
-            case GameTags.BombBox:
-                ShurikenContacts.blowBombBox(other);
-                destroyShuriken();
-                break;
-            case GameTags.WoodenBox:
-                ShurikenContacts.breakWoodenBox(other);
-                break;
-            case GameTags.Hostage:
-                ShurikenContacts.freeHostage(other);
-                destroyShuriken();
-                break;
-            case GameTags.Canon:
-                ShurikenContacts.shootCanon(other);
+            case ShurikenContacts.Outcome.Ends:
                 destroyShuriken();
                 break;
         }

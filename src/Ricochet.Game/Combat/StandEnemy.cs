@@ -124,8 +124,7 @@ public sealed class StandEnemy : Component
         mAnimation?.AnimationState.SetAnimation(3, "Dead", false);
         Health -= damage;
         checkState();
-        ragdoll?.Apply();
-        if (ragdoll?.RootRigidbody is { } root) root.Velocity = force * 2f;
+        EnemyRagdoll.knockBack(ragdoll, force);
         EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
     }
 
@@ -203,11 +202,7 @@ public sealed class StandEnemy : Component
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
         KillStart();
-        if (ragdoll?.RootRigidbody is { } root)
-        {
-            var away = (Transform.Position - sourceObject.Transform.Position).XY().Normalized();
-            root.Velocity = away * power;
-        }
+        EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
         KillEnd();
     }
 
@@ -256,17 +251,9 @@ public sealed class StandEnemy : Component
         canAnimateIdle = false;
     }
 
-    public void disableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
-    }
+    public void disableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, false);
 
-    public void enableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
-    }
+    public void enableBodyAndHeadDetect() => EnemyHitZones.setActive(headShotDetect, bodyShotDetect, true);
 
     public void disableCollision()
     {
@@ -281,11 +268,5 @@ public sealed class StandEnemy : Component
         if (box != null) box.Enabled = false;
     }
 
-    public void removeCollider()
-    {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
-        if (head != null) head.Enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
-        if (body != null) body.Enabled = false;
-    }
+    public void removeCollider() => EnemyHitZones.removeColliders(headShotDetect, bodyShotDetect);
 }

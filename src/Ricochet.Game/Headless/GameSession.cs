@@ -80,6 +80,38 @@ public sealed class GameSession
     /// <summary>Presses and releases over an object's centre: two frames.</summary>
     public void Click(SceneObject target) => Tap(ScreenPoint(target));
 
+    /// <summary>
+    /// Waits until the object has come to rest (a dialog popping in moves its buttons) and is what a finger at its
+    /// centre would touch, then clicks it; false when that never happened within <paramref name="maxFrames"/>.
+    /// </summary>
+    public bool ClickWhenReady(SceneObject target, int maxFrames = 120)
+    {
+        if (!WaitUntilTouchable(target, maxFrames)) return false;
+        Click(target);
+        return true;
+    }
+
+    /// <summary>Runs frames until the object is at rest and under a finger at its centre; false when it never was.</summary>
+    public bool WaitUntilTouchable(SceneObject target, int maxFrames = 120)
+    {
+        var last = new Vector2(float.NaN);
+        for (int i = 0; i <= maxFrames; i++)
+        {
+            var at = ScreenPoint(target);
+            if (Vector2.Distance(at, last) < 0.5f && Touches(UIPointer.ObjectAt(at), target)) return true;
+            last = at;
+            if (i < maxFrames) Step();
+        }
+        return false;
+    }
+
+    private static bool Touches(SceneObject? hit, SceneObject target)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == target) return true;
+        return false;
+    }
+
     public void Tap(Vector2 screen)
     {
         Host.Script.Press(screen);

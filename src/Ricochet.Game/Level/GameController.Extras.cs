@@ -1,36 +1,53 @@
 using Ricochet.Engine;
-using Ricochet.Game.Frontend;
+using Ricochet.Engine.Audio;
+using Ricochet.Engine.UI;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Level;
 
-// The small extras level play itself needs: the tutorials' skip button and the way to the shop.
+// Pausing, the back key, and the sound while the app is in the background.
 public sealed partial class GameController
 {
-    /// <summary>Opens the shop on its weapons; without a shop in the scene the level carries on untouched.</summary>
-    public void showItemShop()
+    /// <summary>Freezes the level under the pause dialog. A decided level has nothing left to pause.</summary>
+    public void pause()
     {
-        if (dialogShop == null) return;
+        if (isDecided) return;
         clickSound();
+        isPaused = true;
+        dialogPause?.SetActive(true);
+        pauseSlide()?.PlayForward();
         Time.TimeScale = 0f;
-        isOpenShop = true;
-        dialogShop.SetActive(true);
     }
 
-    public void skipTutorial()
+    public void resume()
     {
-        if (LevelSelectController.selectedLevel == 1)
-        {
-            tutorialLv1?.SetActive(false);
-            GameConstant.hideTut1();
-        }
-        else if (LevelSelectController.selectedLevel == 2)
-        {
-            tutorialLv2a?.SetActive(false);
-            tutorialLv2b?.SetActive(false);
-            Time.TimeScale = 1f;
-            GameConstant.hideTut2();
-        }
-        btSkip?.SetActive(false);
+        clickSound();
+        isPaused = false;
+        // A result dialog keeps the game frozen.
+        if (!isDecided) Time.TimeScale = 1f;
+        dialogPause?.SetActive(false);
+        pauseSlide()?.ResetToBeginning();
+    }
+
+    private TweenPosition? pauseSlide() => dialogPause?.GetComponentInChildren<TweenPosition>(true);
+
+    /// <summary>
+    /// Esc: backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
+    /// prompt, and otherwise pauses or resumes. Before the level starts and once it is decided, the dialog on
+    /// screen has its own buttons and Esc does nothing.
+    /// </summary>
+    private void handleBackKey()
+    {
+        if (!Input.GetKeyDown(Key.Escape) || !isStarted || isDecided) return;
+        if (shopController()?.HandleBack() == true) return;
+        if (dialogRateGame != null && dialogRateGame.ActiveSelf) rateGameCancel();
+        else if (isPaused) resume();
+        else pause();
+    }
+
+    /// <summary>The app going to the background (the window minimised) silences the game, if the music is on.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (GameConstant.isMusicOn() == 1) AudioListener.Volume = paused ? 0f : 1f;
     }
 }

@@ -106,6 +106,7 @@ public sealed partial class GameController
         setText(lblEndGameScore, "Score: " + number(totalScore));
         if (endGameTitle != null) endGameTitle.SpriteName = "text_win";
         dialogWinLoseNextButton?.SetActive(true);
+        offerVideo();
         popInDialog();
         winSound();
         updatePlayerWinLoseDialogSkin();

@@ -1,15 +1,12 @@
 using Ricochet.Engine;
 using Ricochet.Game.Services.Ads;
 using Ricochet.Game.Services.Audio;
-using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Level;
 
-// Sounds, ads and the camera shake: level play's calls into the app-wide services, each skipped when absent.
+// Sounds and ads: level play's calls into the app-wide services, each skipped when absent.
 public sealed partial class GameController
 {
-    private const float CameraShakeTime = 0.2f;
-
     private static void levelStartSounds()
     {
         AudioManager.instance?.stopMusic();
@@ -32,11 +29,4 @@ public sealed partial class GameController
     private static void levelStartAds() => AdsManager.onLevelStart(currentLevel);
 
     private static void showInterstitial() => AdsManager.ShowInterstitial();
-
-    /// <summary>Shakes the level camera; called by blasts and exploding shurikens. A desktop has nothing to vibrate.</summary>
-    public void shakeCam()
-    {
-        var cameraScript = SceneObject.FindWithTag(GameTags.MainCamera)?.GetComponent<CameraScript>();
-        if (cameraScript != null) cameraScript.shakeDuration = CameraShakeTime;
-    }
 }

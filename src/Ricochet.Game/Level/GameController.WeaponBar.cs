@@ -24,6 +24,11 @@ public sealed partial class GameController
         Invoke(nameof(gridReposition), 0.1f);
     }
 
+    private void removeAddMoreButton()
+    {
+        foreach (var child in barChildren().Where(c => c.SceneObject.Tag == GameTags.Buttons).ToArray()) detachAndDestroy(child);
+    }
+
     private void gridReposition() => grid_AvailableWeapons?.Reposition();
 
     /// <summary>Sets the kind of the next throw from the bar's first button, when the bar holds more than one.</summary>

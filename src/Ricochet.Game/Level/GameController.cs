@@ -91,6 +91,8 @@ public sealed partial class GameController : Component
     protected override void Update()
     {
         countShootDelay += Time.DeltaTime;
+        shakeDialogStep();
+        handleBackKey();
         handleTouch();
         if (isWin && durationScoreTime > 0f) startAddScore();
     }

@@ -64,6 +64,9 @@ public sealed class Canon : Component
         barrel.LocalEulerAngles += currentDirection * (rotateSpeed * Time.DeltaTime * 100f);
     }
 
+    /// <summary>Something hit <paramref name="body"/>, a cannon's body: fires the cannon, which is the body's parent.</summary>
+    public static void shootThroughBody(SceneObject body) => body.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+
     public void shoot()
     {
         var audio = AudioManager.instance;

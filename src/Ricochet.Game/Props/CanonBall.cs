@@ -55,7 +55,7 @@ public sealed class CanonBall : Component
                 other.GetComponent<Hostage>()?.winAnimation();
                 break;
             case "canon":
-                other.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+                Canon.shootThroughBody(other);
                 break;
             case "iceCube":
                 other.GetComponent<IceCube>()?.breakTheIce();

@@ -1,6 +1,5 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.Combat;
 
 namespace Ricochet.Game.Props;
 
@@ -15,26 +14,19 @@ public sealed class MetalBall : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
+        if (!PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON)) return;
         var other = collision.SceneObject;
         switch (other.Tag)
         {
-            case "canon":
-                if (Fast) other.Transform.Parent?.SceneObject.GetComponent<Canon>()?.shoot();
+            case GameTags.Canon:
+                Canon.shootThroughBody(other);
                 break;
-            case "bombBox":
-                if (Fast) other.GetComponent<BombBox>()?.blow();
+            case GameTags.WoodenBox:
+                other.GetComponent<WoodenBox>()?.breakBox();
                 break;
-            case "iceCube":
-                if (Fast) other.GetComponent<IceCube>()?.breakTheIce();
-                break;
-            case "woodenBox":
-                if (Fast) other.GetComponent<WoodenBox>()?.breakBox();
-                break;
-            case "hostage":
-                if (Fast) other.GetComponent<Hostage>()?.winAnimation();
+            default:
+                HeavyImpact.strike(other);
                 break;
         }
     }
-
-    private bool Fast => PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON);
 }

@@ -1,6 +1,5 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.Combat;
 
 namespace Ricochet.Game.Props;
 
@@ -15,18 +14,6 @@ public sealed class MetalBox : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.SceneObject;
-        switch (other.Tag)
-        {
-            case "bombBox":
-                if (PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON)) other.GetComponent<BombBox>()?.blow();
-                break;
-            case "iceCube":
-                if (PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON)) other.GetComponent<IceCube>()?.breakTheIce();
-                break;
-            case "hostage":
-                if (PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON)) other.GetComponent<Hostage>()?.winAnimation();
-                break;
-        }
+        if (PropSpeed.Exceeds(body, FORCE_TO_TRIGGER_CANNON)) HeavyImpact.strike(collision.SceneObject);
     }
 }

@@ -30,6 +30,34 @@ public class DeliveryTests
         Assert.Equal(bodies - 1, host.Context.Physics.BodyCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_made_inside_a_contact_or_trigger_handler_simulates_and_reports_its_own_contacts(bool trigger)
+    {
+        var host = Host();
+        Box("floor", new Vector2(0f, -3f), new Vector2(10f, 0.5f));
+        Box("gate", new Vector2(1f, 0f), new Vector2(0.3f, 2f), trigger);
+        var shot = Circle("shot", new Vector2(-1f, 0f), 0.2f);
+        Launch(shot, new Vector2(6f, 0f));
+        MessageLog? spawnedLog = null;
+        SceneObject? spawned = null;
+        var shotLog = Log(shot);
+        shotLog.OnEnter = _ =>
+        {
+            if (spawned != null) return;
+            spawned = Circle("spawned", new Vector2(-2f, 0f), 0.2f);
+            Launch(spawned, new Vector2(0f, -5f));
+            spawnedLog = Log(spawned);
+        };
+
+        Assert.True(host.RunUntil(() => spawned != null, 60));
+        float startY = spawned!.Transform.Position.Y;
+        Assert.True(host.RunUntil(() => spawnedLog!.Lines.Contains("enter floor"), 60));
+        Assert.True(spawned.Transform.Position.Y < startY - 2f);
+        Assert.Equal(trigger ? "trigger enter gate" : "enter gate", shotLog.Lines[0]);
+    }
+
     [Fact]
     public void Disabled_component_receives_nothing()
     {

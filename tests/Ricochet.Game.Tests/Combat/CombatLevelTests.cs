@@ -4,6 +4,7 @@ using Ricochet.Game.Combat;
 using Ricochet.Game.Data;
 using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
 using Ricochet.Game.Props;
 using Xunit;
 using static Ricochet.Game.Tests.Level.LevelFixture;
@@ -39,6 +40,27 @@ public sealed class CombatLevelTests
         var result = run.Play([-90f]);
         Assert.True(result.Won);
         Assert.Equal(2, result.Stars);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ghost_s_shuriken_flies_through_every_kind_of_box_and_bar_to_the_hostage(bool ghost)
+    {
+        const float Line = Floor + 0.5f;
+        var run = Start(Map(Box(), Obj("playerPosition", -7.5f, Line), Shurikens(1),
+            Obj(PropTemplates.WoodenBox, -5f, Line), Obj(PropTemplates.MetalBox, -3f, Line),
+            Obj(PropTemplates.WoodenBar, -0.5f, Floor + 1.2f, angle: 90f), Obj(HazardTemplates.SpinWoodenBar, 3f, Line),
+            Obj("Hostage", 7f, Floor)), progress: _ => { if (ghost) GameConstant.setStatusGhost(1); });
+        var props = new[] { GameTags.WoodenBox, GameTags.MetalBox, GameTags.WoodenBar, GameTags.SpinWoodenBar }
+            .Select(tag => Assert.Single(SceneObject.FindObjectsWithTag(tag))).ToList();
+        Assert.Equal(ghost ? PlayerController.PlayerAbility.GHOST : PlayerController.PlayerAbility.NORMAL, GameController.currentAbility);
+        Assert.All(props, p => Assert.Equal(ghost ? GameLayers.IgnoreShuriken : GameLayers.LevelItems, p.LayerName));
+
+        var result = run.Play([0f]);
+        Assert.Equal(ghost, result.Won);
+        // Without the ghost the first box stops the shuriken and breaks.
+        Assert.Equal(ghost ? GameLayers.IgnoreShuriken : GameLayers.DisableCollision, props[0].LayerName);
     }
 
     [Fact]

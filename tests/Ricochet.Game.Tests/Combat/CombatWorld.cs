@@ -89,7 +89,7 @@ internal sealed class CombatWorld
     {
         var obj = Projectile("Untagged", x, y, gravity, layer: GameLayers.Dynamite);
         obj.GetComponent<CircleCollider2D>()!.Bounciness = bounciness;
-        obj.AddComponent(new SkeletonAnimation(BlastSkeletons.Dynamite) { AnimationName = "fuse", Loop = true });
+        obj.AddComponent(new SkeletonAnimation(HazardLooks.Dynamite()) { AnimationName = "fuse", Loop = true });
         var dynamite = obj.AddComponent(new PlayerDynamite { throwForce = 8f, explosion = Templates.Get(BlastTemplates.DynamiteBlast) });
         dynamite.fly(direction);
         return dynamite;

@@ -62,6 +62,51 @@ public sealed class StandEnemyTests
     }
 
     [Fact]
+    public void A_zone_lock_still_pending_when_the_enemy_dies_switches_its_zone_back_on()
+    {
+        var (world, enemy) = Level("Shield", groundWidth: 0.36f);
+        world.Shuriken(0.38f, 3f, -Vector2.UnitY, damage: 0.25f, multiplier: 1f);
+        Assert.True(world.RunUntil(() => Health(enemy) < 2f, 1f));
+        var head = enemy.headShotDetect!.GetComponent<HeadShotCheck>()!;
+        Assert.True(world.RunUntil(() => head.IsInvoking(nameof(HeadShotCheck.enableBody)), 1f));
+
+        enemy.killedByObject();
+        Assert.False(enemy.bodyShotDetect!.ActiveSelf);
+        Assert.False(enemy.headShotDetect.ActiveSelf);
+        world.Seconds(0.2f);
+        // Nothing cancels the lock's delayed release, so the dead enemy's body zone is on again.
+        Assert.True(enemy.bodyShotDetect.ActiveSelf);
+        Assert.False(enemy.headShotDetect.ActiveSelf);
+        Assert.Equal(StandEnemy.State.DEAD, enemy.enemyState);
+    }
+
+    [Fact]
+    public void Only_the_dead_set_up_keeps_a_dead_enemy_from_dying_again()
+    {
+        var (world, enemy) = Level("Plain");
+        world.Place(BlastTemplates.BombBoxBlast, -1f, 0.5f);
+        Assert.True(world.RunUntil(() => enemy.enemyState == StandEnemy.State.DEAD, 0.5f));
+        Assert.Equal((30, 1000), (GameController.totalGold, world.Controller.totalScore));
+
+        // A second blast, a crushing prop and shurikens through the head and the body find nothing to kill.
+        world.Seconds(0.4f);
+        world.Place(BlastTemplates.BombBoxBlast, -1f, 0.5f);
+        world.Mover(GameTags.MetalBall, -1.5f, 0.6f, new Vector2(3f, 0f));
+        world.Shuriken(-3f, 1.15f, Vector2.UnitX);
+        world.Shuriken(-3f, 0.5f, Vector2.UnitX);
+        world.Seconds(1.5f);
+        Assert.Equal((30, 1000), (GameController.totalGold, world.Controller.totalScore));
+        Assert.Null(enemy.GetComponent<Rigidbody2D>());
+        Assert.False(enemy.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal(GameLayers.DisableCollision, enemy.SceneObject.LayerName);
+        Assert.False(enemy.headShotDetect!.ActiveSelf || enemy.bodyShotDetect!.ActiveSelf);
+
+        // The kill itself has no guard: called again, it pays again.
+        enemy.killedByObject();
+        Assert.Equal((60, 2000), (GameController.totalGold, world.Controller.totalScore));
+    }
+
+    [Fact]
     public void Protected_enemy_loses_protection_then_shield_then_life()
     {
         var (world, enemy) = Level("Protected");

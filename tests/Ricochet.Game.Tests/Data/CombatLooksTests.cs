@@ -20,13 +20,13 @@ public sealed class CombatLooksTests
 
     private static SkeletonData Look(string kind) => kind switch
     {
-        "stand" => EnemySkeletons.Standing(),
-        "fly" => EnemySkeletons.Flying(),
-        "box" => PropSkeletons.WoodenBox(1f),
-        "ice" => PropSkeletons.IceCube(1f),
-        "bomb" => PropSkeletons.BombBox(1f),
-        "muzzle" => BlastSkeletons.MuzzleFlash(),
-        _ => BlastSkeletons.Dynamite,
+        "stand" => EnemyLooks.Standing(),
+        "fly" => EnemyLooks.Flying(),
+        "box" => PropLooks.WoodenBox(1f),
+        "ice" => PropLooks.IceCube(1f),
+        "bomb" => PropLooks.BombBox(1f),
+        "muzzle" => HazardLooks.MuzzleFlash(),
+        _ => HazardLooks.Dynamite(),
     };
 
     [Theory]
@@ -40,11 +40,11 @@ public sealed class CombatLooksTests
     [Fact]
     public void The_standing_enemy_has_both_skins_and_the_bones_its_shield_and_ragdoll_use()
     {
-        var data = EnemySkeletons.Standing();
-        Assert.NotNull(data.FindSkin(EnemySkeletons.PlainSkin));
-        Assert.NotNull(data.FindSkin(EnemySkeletons.ProtectedSkin));
-        Assert.NotNull(data.FindBone(EnemySkeletons.ShieldBone));
-        Assert.NotNull(data.FindBone(EnemySkeletons.RagdollRoot));
-        Assert.NotNull(EnemySkeletons.Flying().FindBone(EnemySkeletons.RagdollRoot));
+        var data = EnemyLooks.Standing();
+        Assert.NotNull(data.FindSkin(EnemyLooks.PlainSkin));
+        Assert.NotNull(data.FindSkin(EnemyLooks.ProtectedSkin));
+        Assert.NotNull(data.FindBone(EnemyLooks.ShieldBone));
+        Assert.NotNull(data.FindBone(EnemyLooks.RagdollRoot));
+        Assert.NotNull(EnemyLooks.Flying().FindBone(EnemyLooks.RagdollRoot));
     }
 }

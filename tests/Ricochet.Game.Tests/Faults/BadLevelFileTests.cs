@@ -51,13 +51,13 @@ public class BadLevelFileTests
         Assert.Equal(GameController.SCENE, session.Scene);
         var panel = SceneObject.Find("dialogLevelProblem");
         Assert.NotNull(panel);
-        string shown = Frontend.FrontendHost.TextOf(panel).Replace("\n", " ");
+        string shown = Frontend.FrontendHost.TextOf(GameSession.FindUnder(panel, "text")).Replace("\n", " ");
         Assert.Contains(file, shown);
         Assert.Contains(problem, shown);
 
         // The world carries on under the panel without a level: presses on the screen do nothing.
         session.Tap(new System.Numerics.Vector2(300, 300));
-        session.Click(GameSession.FindUnder(panel, "btLevelSelect")!);
+        Assert.True(session.ClickWhenReady(GameSession.FindUnder(panel, "btLevelSelect")!));
         session.Step();
         Assert.Equal(LevelSelectController.SCENE, session.Scene);
         Assert.Equal(0, GameConstant.getLevelStatus(2));

@@ -125,7 +125,7 @@ public class DamagedStoreTests
         session.Click(SceneObject.FindObjectsOfType<LevelSelectController>()[0].levelList[0]);
         var run = LevelRun.Attach(session.Host);
         session.Step();
-        session.Click(GameSession.FindUnder(SceneObject.Find("dialogLevelInfo"), "btPlay")!);
+        Assert.True(session.ClickWhenReady(GameSession.FindUnder(SceneObject.Find("dialogLevelInfo"), "btPlay")!));
         Assert.True(session.RunUntil(() => run.ReadyToThrow, 600));
         run.Throw(0f);
         Assert.True(session.RunUntil(() => run.IsDecided && Time.TimeScale == 0f, 60 * 30));

@@ -63,6 +63,7 @@ public class GiftTests
     public void TheMenuResumesACountdownFromTheStoredClaim()
     {
         var menu = MenuClaimedAgo(100);
+        Assert.Equal(600, menu.GIFT_TIME);
         Assert.False(menu.isGiftReady);
         Assert.Equal("08:19", menu.lblGiftTimer!.Text); // 600 - 101 after the first step
 

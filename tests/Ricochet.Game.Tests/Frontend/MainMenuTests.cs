@@ -185,4 +185,19 @@ public class MainMenuTests : IDisposable
         Assert.False(menu.dialogDaily.ActiveSelf);
         Assert.False(menu.dialogQuit!.IsOpen);
     }
+
+    [Fact]
+    public void EscClosesTheGiftDialogWithoutClaimingIt()
+    {
+        var menu = Open();
+        menu.getGift();
+        app.Settle();
+        Assert.True(menu.dialogGift!.ActiveSelf);
+        app.Key(Key.Escape);
+        app.Settle();
+        Assert.False(menu.dialogGift.ActiveSelf);
+        Assert.False(menu.dialogQuit!.IsOpen);
+        Assert.True(menu.isGiftReady);
+        Assert.Equal(500, GameConstant.getGold());
+    }
 }

@@ -58,17 +58,20 @@ public class ShopInLevelTests
         Assert.Same(level, shop.gameController);
     }
 
-    [Fact]
-    public void UsingAStockedWeaponMovesOneIntoTheLevel()
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(-1, -2)] // never clamped: a stock below zero still hands out a weapon and goes further down
+    public void UsingAStockedWeaponMovesOneIntoTheLevel(int stock, int left)
     {
+        GameConstant.addTrippleDartCount(stock - GameConstant.getTrippleDartCount());
         shop.addMoreWeapon();
         app.Settle();
         var triple = shop.tabItem!.GetComponentsInChildren<ItemGold>()[1];
         app.Click(triple.Transform.Find("Buy")!.SceneObject);
 
         Assert.Equal(["triple"], level.Calls);
-        Assert.Equal(1, GameConstant.getTrippleDartCount());
-        Assert.Equal(("Use", "You have: 1"), (triple.priceText!.Text, triple.amountText!.Text));
+        Assert.Equal(left, GameConstant.getTrippleDartCount());
+        Assert.Equal(("Use", $"You have: {left}"), (triple.priceText!.Text, triple.amountText!.Text));
         Assert.False(shop.dialogConfirm!.ActiveSelf);
     }
 

@@ -2,6 +2,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Frontend.MainMenu;
 using Ricochet.Game.Frontend.Shop;
+using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
@@ -45,6 +46,35 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheQuestionsAnswersGoToTheShopAndRaiseNeitherDialogEvent()
+    {
+        int raised = 0;
+        void Count() => raised++;
+        DialogConfirm.onClickOk += Count;
+        DialogConfirm.onClickNo += Count;
+        try
+        {
+            var shop = app.OpenShopFromMenu();
+            shop.clickItemTab();
+            app.Settle();
+            var dart = shop.tabItem!.GetComponentsInChildren<ItemGold>()[0];
+            app.Click(Button(dart, "Buy"));
+            app.Settle();
+            app.Click(shop.dialogConfirm!.Transform.Find("Panel/No")!.SceneObject);
+            app.Settle();
+            Assert.False(shop.dialogConfirm.ActiveSelf);
+            BuyAndConfirm(shop, Button(dart, "Buy"));
+            Assert.Equal(1, GameConstant.getDartCount());
+            Assert.Equal(0, raised);
+        }
+        finally
+        {
+            DialogConfirm.onClickOk -= Count;
+            DialogConfirm.onClickNo -= Count;
+        }
+    }
+
+    [Fact]
     public void OneGoldShortOpensTheNoticeAndBuysNothing()
     {
         var shop = app.OpenShopFromMenu();
@@ -78,20 +108,23 @@ public class ShopTests
         Assert.Equal("0", shop.countStar!.GetComponent<UILabel>()!.Text);
     }
 
-    [Fact]
-    public void AStockOfTwoShowsUseAndDoesNothingOnTheMainMenu()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)] // a stock is only ever tested for "not 0", so one below zero reads as stocked too
+    public void AStockThatIsNotZeroShowsUseAndDoesNothingOnTheMainMenu(int stock)
     {
-        app.Store.SetInt("TRIPPLE_DART_COUNT", 2);
+        app.Store.SetInt("TRIPPLE_DART_COUNT", stock);
         var shop = app.OpenShopFromMenu();
         shop.clickItemTab();
         app.Settle();
         var triple = shop.tabItem!.GetComponentsInChildren<ItemGold>()[1];
-        Assert.Equal(("Use", "You have: 2"), (triple.priceText!.Text, triple.amountText!.Text));
+        Assert.Equal(("Use", $"You have: {stock}"), (triple.priceText!.Text, triple.amountText!.Text));
 
         app.Click(Button(triple, "Buy"));
         app.Settle();
         Assert.False(shop.dialogConfirm!.ActiveSelf);
-        Assert.Equal((2, 500), (GameConstant.getTrippleDartCount(), GameConstant.getGold()));
+        triple.confirmPurchase();
+        Assert.Equal((stock, 500), (GameConstant.getTrippleDartCount(), GameConstant.getGold()));
     }
 
     [Fact]

@@ -68,11 +68,60 @@ public sealed class AimingTests
         Assert.False(run.Controller.isTouchedDown);
         run.Host.Script.Release();
         run.Host.Step();
+        // That button was the add-more button: it opened the shop, which the player closes.
+        Assert.True(run.Controller.isOpenShop);
+        run.Controller.dialogShop!.GetComponent<Ricochet.Game.Frontend.Shop.ShopController>()!.closeShop();
 
         run.Host.Script.Press(ScreenOf(GameTags.UiWeapon));
         run.Host.Step();
         Assert.True(run.Controller.isTouchedDown);
         Assert.True(run.Controller.aimSign!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_release_over_a_button_keeps_the_aim_up_and_throws_nothing()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2)));
+        run.Host.RunFrames(10);
+        var aimAt = run.AimPoint(30f);
+        run.Host.Script.Press(run.ScreenPoint(aimAt));
+        run.Host.Step();
+        run.Host.Script.Release(ExtrasFixture.ScreenOf(ExtrasFixture.AddMoreButton(run)));
+        run.Host.Step();
+
+        Assert.True(run.Controller.isTouchedDown);
+        Assert.True(run.Controller.aimSign!.ActiveSelf);
+        Assert.Equal(aimAt.X, run.Controller.aimPoint!.Transform.Position.X, 3);
+        Assert.Equal(aimAt.Y, run.Controller.aimPoint.Transform.Position.Y, 3);
+        Assert.Empty(run.Controller.weaponThrowed);
+        Assert.Equal(2, WeaponsLeft(run));
+        // The press was on the field, so the button under the release is not clicked.
+        Assert.False(run.Controller.isOpenShop);
+    }
+
+    [Fact]
+    public void A_pointer_pressed_on_a_button_and_dragged_onto_the_field_still_aims_but_never_throws()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2)));
+        run.Host.RunFrames(10);
+        run.Host.Script.Press(ExtrasFixture.ScreenOf(ExtrasFixture.AddMoreButton(run)));
+        run.Host.Step();
+        Assert.False(run.Controller.isTouchedDown);
+
+        var spot = run.Controller.playerPosition!.Position.XY();
+        var field = run.ScreenPoint(spot + new Vector2(-2f, 2f));
+        run.Host.Script.Move(field);
+        run.Host.Step();
+        Assert.False(run.Controller.isTouchedDown);
+        Assert.Equal(135f, MathF.Atan2(run.Controller.aimDir.Y, run.Controller.aimDir.X) * VectorMath.Rad2Deg, 0);
+        Assert.Equal(180f, run.Controller.playerObject!.Transform.EulerAngles.Y);
+        // The drag moves the arrow but does not show it: only a press on the field does.
+        Assert.False(run.Controller.aimSign!.ActiveSelf);
+
+        run.Host.Script.Release(field);
+        run.Host.Step();
+        Assert.Empty(run.Controller.weaponThrowed);
+        Assert.False(run.Controller.isOpenShop);
     }
 
     [Theory]

@@ -100,6 +100,26 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void Weapons_bought_during_an_enemy_free_level_raise_its_stars_but_not_the_starting_count()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(4), Obj("Hostage", 8.5f, 4f)), progress: _ => GameConstant.addDartCount(2));
+        for (int i = 0; i < 3; i++)
+        {
+            run.Host.RunUntil(() => run.ReadyToThrow, 600);
+            run.Throw(-90f);
+        }
+        run.Controller.showItemShop();
+        run.Controller.addDart();
+        run.Controller.showItemShop();
+        run.Controller.addDart();
+        // One weapon left of four would give one star; with the two bought, three are left.
+        Assert.Equal(3, run.Controller.grid_AvailableWeapons!.Transform.Children.Count(c => c.SceneObject.Tag == GameTags.UiWeapon));
+        Assert.Equal(4, run.Controller.totalWeapon);
+        WinNow(run);
+        Assert.Equal(3, run.Controller.starCount);
+    }
+
+    [Fact]
     public void The_stars_show_one_after_another_and_the_score_counts_up()
     {
         var run = Start(Map(Spot(), Box(), Shurikens(2), Obj("Hostage", 8.5f, 4f)));
@@ -110,6 +130,26 @@ public sealed class ResultTests
         Assert.True(run.Controller.eSpark3!.ActiveSelf);
         Assert.Equal("Score: 2000", run.Controller.lblEndGameScore!.Text);
         Assert.Equal(0f, run.Controller.durationScoreTime);
+    }
+
+    [Fact]
+    public void The_count_up_clock_is_kept_after_the_count_up_ends()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2), Obj("Hostage", 8.5f, 4f)));
+        WinNow(run);
+        run.Host.RunUntil(() => run.Controller.durationScoreTime == 0f, 200);
+        float kept = run.Controller.lerpScoreTime;
+        Assert.True(kept > 0f);
+
+        // A second count-up in the same scene goes on from the kept clock rather than from 0.
+        run.Controller.addScore(100_000);
+        run.Controller.durationScoreTime = 2f;
+        run.Host.Step();
+        Assert.True(run.Controller.lerpScoreTime > kept);
+        Assert.True(run.Controller.scoreToShow > 2000 + 100_000 * kept);
+
+        run.Reload();
+        Assert.Equal(0f, run.Controller.lerpScoreTime);
     }
 
     [Theory]

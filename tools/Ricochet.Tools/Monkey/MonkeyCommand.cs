@@ -53,6 +53,9 @@ public sealed class MonkeyCommand : IToolCommand
             "monkey: seed {0}, {1} frames in {2:0.0} s: {3} button clicks, {4} drags, {5} levels started, {6} won, {7} lost, {8} resizes, {9} trips away, {10} links recorded",
             seed, session.Host.Frame - first, clock.Elapsed.TotalSeconds, clicks, Get("drags"), Get("levels started"), Get("levels won"), Get("levels lost"),
             Get("resizes"), Get("trips away"), links?.Opened.Count ?? 0));
+        var screens = run.Counts.Where(c => c.Key.StartsWith("frames on ", StringComparison.Ordinal)).OrderByDescending(c => c.Value);
+        Console.WriteLine("monkey: time on screens: " + string.Join(", ", screens.Select(c =>
+            string.Format(CultureInfo.InvariantCulture, "{0} {1:0}%", c.Key["frames on ".Length..], 100.0 * c.Value / Math.Max(1, session.Host.Frame - first)))));
         if (run.Failure != null)
         {
             Console.WriteLine("monkey: FAILED at " + run.Failure);

@@ -18,6 +18,9 @@ internal sealed class MonkeyRun
     /// <summary>Game seconds a level may stay undecided once its bar is empty.</summary>
     public const float UndecidedLimit = 120f;
 
+    /// <summary>Frames a screen may offer nothing to press (no button within reach, no level to aim in) before the run fails.</summary>
+    public const int NothingToPressLimit = 60 * 30;
+
     private readonly GameSession session;
     private readonly Random random;
     private readonly Dictionary<string, int> counts = new();
@@ -25,6 +28,7 @@ internal sealed class MonkeyRun
     private double barEmptySince = -1;
     private bool outcomeCounted;
     private long end = long.MaxValue;
+    private long nothingToPressSince = -1;
 
     public MonkeyRun(GameSession session, int seed)
     {
@@ -70,13 +74,27 @@ internal sealed class MonkeyRun
         Step(random.Next(0, 20));
     }
 
+    /// <summary>A button the player can see and reach: one a finger at its centre touches, not one under a dialog.</summary>
     private void ClickRandomButton()
     {
-        var buttons = SceneObject.FindObjectsOfType<UIButton>().Where(b => b.IsClickable && b.SceneObject.ActiveInHierarchy).ToList();
+        var buttons = ReachableButtons();
         if (buttons.Count == 0) return;
         var target = buttons[random.Next(buttons.Count)];
-        Count("button " + target.SceneObject.Name);
-        Tap(GameSession.ScreenPoint(target.SceneObject));
+        Count("button " + target.Name);
+        Tap(GameSession.ScreenPoint(target));
+    }
+
+    private static List<SceneObject> ReachableButtons() =>
+        SceneObject.FindObjectsOfType<UIButton>()
+            .Where(b => b.IsClickable && b.SceneObject.ActiveInHierarchy && Touches(UIPointer.ObjectAt(GameSession.ScreenPoint(b.SceneObject)), b.SceneObject))
+            .Select(b => b.SceneObject)
+            .ToList();
+
+    private static bool Touches(SceneObject? hit, SceneObject target)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == target) return true;
+        return false;
     }
 
     private void Drag()
@@ -160,7 +178,32 @@ internal sealed class MonkeyRun
     {
         if (session.Host.Frame >= end || Failure != null) return;
         session.Step();
+        Count("frames on " + ScreenState());
         WatchLevel();
+        if (session.Host.Frame % 60 == 0) WatchForDeadEnd();
+    }
+
+    /// <summary>A screen with no button in reach and no level to aim in holds the player for good (Esc aside).</summary>
+    private void WatchForDeadEnd()
+    {
+        bool aiming = session.Scene == GameController.SCENE && Time.TimeScale > 0f && watched is { isStarted: true, isDecided: false };
+        if (aiming || ReachableButtons().Count > 0)
+        {
+            nothingToPressSince = -1;
+            return;
+        }
+        if (nothingToPressSince < 0) nothingToPressSince = session.Host.Frame;
+        else if (session.Host.Frame - nothingToPressSince > NothingToPressLimit)
+            Failure = $"frame {session.Host.Frame}: {ScreenState()} has offered nothing to press for {NothingToPressLimit / 60} seconds";
+    }
+
+    /// <summary>The screen, and for a frozen level what holds it (for the summary of where the run spent its time).</summary>
+    private string ScreenState()
+    {
+        if (session.Scene != GameController.SCENE || Time.TimeScale != 0f) return session.Scene;
+        var gc = watched;
+        string why = gc == null ? "?" : gc.isDecided ? "result" : gc.isOpenShop ? "shop" : gc.isPaused ? "pause" : "tutorial";
+        return $"GamePlay (frozen: {why})";
     }
 
     /// <summary>Times how long the level in play stays undecided once its bar is empty.</summary>

@@ -29,7 +29,7 @@ internal sealed class MenuSteps(GameSession session, ProgressModel model, SoakRe
         if (menu.dialogDaily is not { ActiveSelf: true } || claim is not { ActiveInHierarchy: true }) return;
         int day = GameConstant.getDailyCount();
         session.RunSeconds(0.6f);
-        session.Click(claim);
+        session.ClickWhenReady(claim);
         session.RunSeconds(1.5f);
         var reward = DailyReward.ForDay(day);
         model.Granted(reward.Gold, reward.Darts, reward.TripleDarts, reward.SuperDarts, reward.Bombs);
@@ -43,7 +43,7 @@ internal sealed class MenuSteps(GameSession session, ProgressModel model, SoakRe
     {
         if (!menu.isGiftReady || menu.giftButton == null) return;
         var panel = AdServices.House.Panel;
-        session.Click(menu.giftButton);
+        session.ClickWhenReady(menu.giftButton);
         if (!session.RunUntil(() => panel.IsShowing, 60 * 3))
         {
             report.Count("gift videos not ready");
@@ -155,6 +155,6 @@ internal sealed class MenuSteps(GameSession session, ProgressModel model, SoakRe
             report.Error("main menu", $"no {name}{(parent == null ? "" : " on " + parent)} to click");
             return;
         }
-        session.Click(target);
+        if (!session.ClickWhenReady(target)) report.Error("main menu", $"{name} never took a press");
     }
 }

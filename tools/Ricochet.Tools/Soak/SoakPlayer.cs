@@ -168,8 +168,13 @@ internal sealed class SoakPlayer
             report.Error($"level {level}", "the level was not built: " + LevelProblems.Last);
             return null;
         }
-        ClickUnder("dialogLevelInfo", "btPlay");
-        if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.Click(skip);
+        var play = GameSession.FindUnder(GameSession.Find("dialogLevelInfo"), "btPlay");
+        if (play == null || !session.ClickWhenReady(play))
+        {
+            report.Error($"level {level}", "the level-info dialog's Play could not be pressed");
+            return null;
+        }
+        if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.ClickWhenReady(skip);
         if (gc.dialogRateGame is { } rate && rate.ActiveInHierarchy)
         {
             bool rateIt = random.Next(3) == 0;
@@ -196,7 +201,31 @@ internal sealed class SoakPlayer
         bool won = gc.isWin;
         if (won) model.Won(level, gc.starCount, gc.totalScore, GameController.totalGold);
         CheckStore($"level {level} {(won ? "won" : "lost")}");
+        if (won && gc.dialogWinVideoAd is { ActiveInHierarchy: true } && random.Next(3) == 0) WatchGoldVideo(gc);
         return new Outcome(won, gc.starCount, hostages);
+    }
+
+    /// <summary>The win dialog's video: watched to its end it banks the level's gold once more; closed early, nothing.</summary>
+    private void WatchGoldVideo(GameController gc)
+    {
+        int gold = GameController.totalGold;
+        var button = GameSession.FindUnder(gc.dialogWinVideoAd, "btVideo");
+        var panel = AdServices.House.Panel;
+        if (button == null || !session.ClickWhenReady(button) || !Until(() => panel.IsShowing, 60 * 3, "the gold video starts")) return;
+        bool skip = random.Next(3) == 0;
+        if (skip) ClickUnder("HouseAdPanel", "Close");
+        Until(() => !panel.IsShowing, 60 * 20, "the gold video ends");
+        session.RunSeconds(0.3f);
+        if (skip)
+        {
+            report.Count("gold videos closed early");
+            CheckStore("a gold video closed early");
+            return;
+        }
+        report.Count("gold doubled by video");
+        model.Granted(gold, 0, 0, 0, 0);
+        CheckStore("the gold video");
+        session.RunSeconds(2f);
     }
 
     private bool ThrowOnce(LevelRun run, float angle)
@@ -253,7 +282,7 @@ internal sealed class SoakPlayer
         var target = GameSession.FindUnder(GameSession.Find(dialog), button);
         if (target == null) report.Error(session.Scene, $"no {button} on {dialog}");
         else if (intoLevel) IntoLevel(target);
-        else session.Click(target);
+        else if (!session.ClickWhenReady(target)) report.Error(session.Scene, $"{button} on {dialog} never took a press");
     }
 
     /// <summary>
@@ -262,6 +291,7 @@ internal sealed class SoakPlayer
     /// </summary>
     private void IntoLevel(SceneObject target)
     {
+        if (!session.WaitUntilTouchable(target)) report.Error(session.Scene, $"{target.Name} never took a press");
         var at = GameSession.ScreenPoint(target);
         session.Host.Script.Press(at);
         session.Step();
@@ -368,16 +398,14 @@ internal sealed class SoakPlayer
     private bool ClickUnder(string parent, string name)
     {
         var target = GameSession.FindUnder(GameSession.Find(parent), name);
-        if (target == null) return false;
-        session.Click(target);
-        return true;
+        return target != null && session.ClickWhenReady(target);
     }
 
     private void ClickNamed(string name)
     {
         var target = GameSession.Find(name);
         if (target == null) report.Error(session.Scene, $"no {name} button");
-        else session.Click(target);
+        else if (!session.ClickWhenReady(target)) report.Error(session.Scene, $"{name} never took a press");
     }
 
     /// <summary>Runs frames until the condition holds; an error naming <paramref name="what"/> when it never does.</summary>

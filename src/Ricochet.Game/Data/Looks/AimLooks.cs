@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Looks.Sprites;
 using static Ricochet.Game.Data.Looks.LookPalette;
 
 namespace Ricochet.Game.Data.Looks;
@@ -7,18 +8,16 @@ namespace Ricochet.Game.Data.Looks;
 /// <summary>The aiming arrow (pointing along its own x axis from its origin) and the marker under the finger.</summary>
 public static class AimLooks
 {
+    /// <summary>The arrow reaches about three units from the player.</summary>
+    private const float ArrowScale = 1.25f;
+
     public static void Arrow(SceneObject obj)
     {
-        var visual = ProjectileLooks.World(obj, AimLayer);
-        for (int i = 0; i < 5; i++)
-            visual.Add(VisualShape.Circle(new Vector2(0.55f + i * 0.4f, 0f), 0.07f, Aim, Ink, 0.02f));
-        visual.Add(VisualShape.Polygon([new(2.6f, 0.2f), new(3.05f, 0f), new(2.6f, -0.2f)], Aim, Ink, 0.03f));
+        GameSprites.Register();
+        var size = SpriteLibrary.Get(EffectSprites.AimArrow)!.Size * ArrowScale;
+        obj.AddComponent(new SpriteVisual { SpriteName = EffectSprites.AimArrow, Size = size, SortingLayer = AimLayer });
     }
 
-    public static void Marker(SceneObject obj)
-    {
-        var visual = ProjectileLooks.World(obj, AimLayer);
-        visual.Add(VisualShape.Circle(Vector2.Zero, 0.28f, new Color(1f, 1f, 1f, 0.25f), Aim, 0.05f));
-        visual.Add(VisualShape.Circle(Vector2.Zero, 0.06f, Aim));
-    }
+    public static void Marker(SceneObject obj) =>
+        obj.AddComponent(new SpriteVisual { SpriteName = EffectSprites.AimMarker, SortingLayer = AimLayer });
 }

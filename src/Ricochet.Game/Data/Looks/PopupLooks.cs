@@ -1,21 +1,18 @@
-using System.Globalization;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Looks.Sprites;
 
 namespace Ricochet.Game.Data.Looks;
 
-/// <summary>Score and gold pop-ups: the number drawn in the world, over everything else.</summary>
+/// <summary>Score and gold pop-ups: the number's own picture in the world, over everything else, punching in.</summary>
 public static class PopupLooks
 {
-    public static void Score(SceneObject obj, int score) => Text(obj, "+" + score.ToString(CultureInfo.InvariantCulture), Color.White);
+    public static void Score(SceneObject obj, int score) => Picture(obj, PopupSprites.Score(score));
 
-    public static void Gold(SceneObject obj) => Text(obj, "+ gold", LookPalette.Gold);
+    public static void Gold(SceneObject obj) => Picture(obj, PopupSprites.Gold);
 
-    private static void Text(SceneObject obj, string text, Color color)
+    private static void Picture(SceneObject obj, string sprite)
     {
-        var label = obj.AddComponent<TextVisual>();
-        label.SortingLayer = LookPalette.PopupLayer;
-        label.Text = text;
-        label.FontSize = 0.5f;
-        label.Color = color;
+        obj.AddComponent(new SpriteVisual { SpriteName = sprite, SortingLayer = LookPalette.PopupLayer });
+        obj.AddComponent<PopIn>();
     }
 }

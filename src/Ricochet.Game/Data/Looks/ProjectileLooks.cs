@@ -1,33 +1,23 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Looks.Sprites;
 using static Ricochet.Game.Data.Looks.LookPalette;
 
 namespace Ricochet.Game.Data.Looks;
 
-/// <summary>The thrown weapons and the spark of a bounce.</summary>
+/// <summary>The thrown weapons and the spark of a bounce. Stars spin on a child, so the body's own turn is left to physics.</summary>
 public static class ProjectileLooks
 {
-    public static void Shuriken(SceneObject obj, float radius) => Star(obj, radius * 1.4f, Blade);
+    private const float SuperSpin = 720f;
 
-    public static void SuperShuriken(SceneObject obj, float radius) => Star(obj, radius * 1.4f, Gold);
+    public static void Shuriken(SceneObject obj, float radius) => Spinning(obj, WeaponSprites.Shuriken, radius * 2.6f, Spin.DefaultSpeed);
+
+    public static void SuperShuriken(SceneObject obj, float radius) => Spinning(obj, WeaponSprites.SuperShuriken, radius * 2.6f, SuperSpin);
 
     public static void Spark(SceneObject obj)
     {
-        var visual = World(obj, ProjectileLayer);
-        for (int i = 0; i < 4; i++)
-        {
-            var d = VectorMath.FromAngle(i * 45f) * 0.22f;
-            visual.Add(VisualShape.Line(-d, d, 0.035f, Gold));
-        }
-    }
-
-    private static void Star(SceneObject obj, float radius, Color blade)
-    {
-        var points = new Vector2[8];
-        for (int i = 0; i < points.Length; i++) points[i] = VectorMath.FromAngle(i * 45f) * (i % 2 == 0 ? radius : radius * 0.35f);
-        var visual = World(obj, ProjectileLayer);
-        visual.Add(VisualShape.Polygon(points, blade, Ink, Outline));
-        visual.Add(VisualShape.Circle(Vector2.Zero, radius * 0.16f, Steel));
+        obj.AddComponent(new SpriteVisual { SpriteName = EffectSprites.Spark, SortingLayer = ProjectileLayer });
+        obj.AddComponent<PopIn>();
     }
 
     internal static ShapeVisual World(SceneObject obj, int layer)
@@ -35,5 +25,13 @@ public static class ProjectileLooks
         var visual = obj.AddComponent<ShapeVisual>();
         visual.SortingLayer = layer;
         return visual;
+    }
+
+    private static void Spinning(SceneObject obj, string sprite, float size, float speed)
+    {
+        var star = new SceneObject("star");
+        star.Transform.SetParent(obj.Transform, keepWorld: false);
+        star.AddComponent(new SpriteVisual { SpriteName = sprite, Size = new Vector2(size), SortingLayer = ProjectileLayer });
+        star.AddComponent(new Spin { Speed = speed });
     }
 }

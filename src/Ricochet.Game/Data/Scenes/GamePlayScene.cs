@@ -10,7 +10,8 @@ namespace Ricochet.Game.Data.Scenes;
 
 /// <summary>
 /// The "GamePlay" scene: the level camera, the empty "MapObjects" that the level is built under, the aiming
-/// arrow and marker, the level controller with its editor values, and the play screen's interface.
+/// arrow and marker, the level controller with its editor values, the play screen's interface, and what every
+/// scene holds (the audio manager, so a level opened straight from the command line has its sounds too).
 /// </summary>
 public static class GamePlayScene
 {
@@ -32,6 +33,7 @@ public static class GamePlayScene
         LevelSprites.Register();
         var templates = GameTemplates.Registry;
 
+        SceneCommon.Add();
         Camera();
         new SceneObject(GameController.MAP_OBJECTS);
         var hide = new SceneObject("objectHidePos");

@@ -62,7 +62,8 @@ internal static class PanelSprites
         });
     }
 
-    private static void Lacquered(string name, Vector2 size) =>
+    /// <summary>A lacquered wood panel with gold trim, drawn at its own size so its trim and corners stay true.</summary>
+    internal static void Lacquered(string name, Vector2 size) =>
         SpritePaint.Register(name, size, (c, m, t) =>
         {
             Panel(c, m, t, size, 44, Palette.Lacquer, Palette.LacquerLight, Palette.LacquerDark, 12);

@@ -31,10 +31,10 @@ public static class BlastTemplates
     /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
     private static class Drawn
     {
-        public static readonly SkeletonData BombBoxBlast = BlastSkeletons.Blast(BlastTemplates.BombBoxBlast, Tuning.BombBoxReach, BlastRules.ZoneLifetime);
-        public static readonly SkeletonData DynamiteBlast = BlastSkeletons.Blast(BlastTemplates.DynamiteBlast, Tuning.DynamiteReach, BlastRules.ZoneLifetime);
-        public static readonly SkeletonData ShurikenBlast = BlastSkeletons.Blast(BlastTemplates.ShurikenBlast, Tuning.ShurikenReach, BlastRules.ZoneLifetime);
-        public static readonly SkeletonData CanonBlast = BlastSkeletons.Blast(BlastTemplates.CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup");
+        public static readonly SkeletonData BombBoxBlast = HazardLooks.Blast(BlastTemplates.BombBoxBlast, Tuning.BombBoxReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData DynamiteBlast = HazardLooks.Blast(BlastTemplates.DynamiteBlast, Tuning.DynamiteReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData ShurikenBlast = HazardLooks.Blast(BlastTemplates.ShurikenBlast, Tuning.ShurikenReach, BlastRules.ZoneLifetime);
+        public static readonly SkeletonData CanonBlast = HazardLooks.Blast(BlastTemplates.CanonBlast, Tuning.CanonReach, Tuning.CanonBlowupSeconds, "blowup");
     }
 
     public static void Register(TemplateRegistry registry)
@@ -58,7 +58,7 @@ public static class BlastTemplates
         {
             Body(obj);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
-            obj.AddComponent(BlastSkeletons.Embers(Tuning.CanonReach));
+            obj.AddComponent(HazardLooks.Embers(Tuning.CanonReach));
             obj.AddComponent(new SkeletonAnimation(Drawn.CanonBlast) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
@@ -74,7 +74,7 @@ public static class BlastTemplates
     {
         Body(obj);
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
-        obj.AddComponent(BlastSkeletons.Embers(reach));
+        obj.AddComponent(HazardLooks.Embers(reach));
         obj.AddComponent(new SkeletonAnimation(look) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
 }

@@ -56,9 +56,9 @@ public static class EnemyTemplates
     /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
     private static class Drawn
     {
-        public static readonly SkeletonData Standing = EnemySkeletons.Standing();
-        public static readonly SkeletonData Flying = EnemySkeletons.Flying();
-        public static readonly SkeletonData Shield = EnemySkeletons.Shield();
+        public static readonly SkeletonData Standing = EnemyLooks.Standing();
+        public static readonly SkeletonData Flying = EnemyLooks.Flying();
+        public static readonly SkeletonData Shield = EnemyLooks.Shield();
     }
 
     private enum StandKind { Plain, Shield, Protected }
@@ -106,7 +106,7 @@ public static class EnemyTemplates
         obj.AddComponent(new BoxCollider2D { Size = Tuning.StandBodySize, Offset = new Vector2(0f, Tuning.StandBodySize.Y / 2f), Friction = 0.6f });
         var skeleton = obj.AddComponent(new SkeletonAnimation(Drawn.Standing)
         {
-            InitialSkinName = kind == StandKind.Protected ? EnemySkeletons.ProtectedSkin : EnemySkeletons.PlainSkin,
+            InitialSkinName = kind == StandKind.Protected ? EnemyLooks.ProtectedSkin : EnemyLooks.PlainSkin,
             SortingLayer = LookPalette.CharacterLayer,
             OrderInLayer = 10,
         });
@@ -168,12 +168,12 @@ public static class EnemyTemplates
     {
         var ragdoll = obj.AddComponent(new Ragdoll2D
         {
-            StartingBoneName = EnemySkeletons.RagdollRoot,
+            StartingBoneName = EnemyLooks.RagdollRoot,
             Thickness = Tuning.RagdollThickness,
             MassPerPart = Tuning.RagdollPartMass,
             Layer = Layers.IndexOf(GameLayers.DisableCollision),
         });
-        ragdoll.StopBoneNames.Add(EnemySkeletons.ShieldBone);
+        ragdoll.StopBoneNames.Add(EnemyLooks.ShieldBone);
     }
 
     private static SceneObject Zone(SceneObject enemy, string name, Collider2D collider, Vector2 centre)
@@ -201,7 +201,7 @@ public static class EnemyTemplates
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = 0.3f });
         shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
-        shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemySkeletons.ShieldBone, FollowRotation = false });
+        shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemyLooks.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();
         var fade = shield.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = Tuning.ShieldFadeSeconds, IgnoreTimeScale = false });
         fade.Enabled = false;

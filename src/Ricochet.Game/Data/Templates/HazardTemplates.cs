@@ -37,12 +37,12 @@ public static class HazardTemplates
     /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
     private static class Drawn
     {
-        public static readonly SkeletonData CanonBall = BlastSkeletons.CanonBall(Tuning.BallRadius);
-        public static readonly SkeletonData Carriage = BlastSkeletons.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y);
-        public static readonly SkeletonData Barrel = BlastSkeletons.CanonBarrel(Tuning.BarrelLength);
-        public static readonly SkeletonData MuzzleFlash = BlastSkeletons.MuzzleFlash();
-        public static readonly SkeletonData SpikeWheel = PropSkeletons.SpikeWheel(Tuning.WheelRadius);
-        public static readonly SkeletonData SpinBar = PropSkeletons.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness);
+        public static readonly SkeletonData CanonBall = HazardLooks.CanonBall(Tuning.BallRadius);
+        public static readonly SkeletonData Carriage = HazardLooks.CanonCarriage(Tuning.BodySize.X, Tuning.BodySize.Y);
+        public static readonly SkeletonData Barrel = HazardLooks.CanonBarrel(Tuning.BarrelLength);
+        public static readonly SkeletonData MuzzleFlash = HazardLooks.MuzzleFlash();
+        public static readonly SkeletonData SpikeWheel = PropLooks.SpikeWheel(Tuning.WheelRadius);
+        public static readonly SkeletonData SpinBar = PropLooks.SpinWoodenBar(Tuning.SpinLength, Tuning.SpinThickness);
     }
 
     public static void Register(TemplateRegistry registry, ObjectTemplate canonBlast)
@@ -52,7 +52,7 @@ public static class HazardTemplates
             obj.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, AngularDrag = 0f });
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = 0f, Bounciness = 1f });
             obj.AddComponent(new SkeletonAnimation(Drawn.CanonBall) { SortingLayer = LookPalette.ProjectileLayer });
-            obj.AddComponent(BlastSkeletons.SmokeTrail());
+            obj.AddComponent(HazardLooks.SmokeTrail());
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
             component.explosionTemplate = canonBlast;

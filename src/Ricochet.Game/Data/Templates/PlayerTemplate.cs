@@ -19,12 +19,13 @@ public static class PlayerTemplate
     {
         registry.Register(new ObjectTemplate(Name, obj =>
         {
-            obj.AddComponent(new SkeletonAnimation(Looks.NinjaSkeleton.Level()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true, SortingLayer = Looks.LookPalette.CharacterLayer });
+            obj.AddComponent(new SkeletonAnimation(Looks.CharacterLooks.Player()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true, SortingLayer = Looks.LookPalette.CharacterLayer });
+            obj.AddComponent<Looks.ArmFollowsAim>();
             obj.AddComponent<PlayerController>().maxIdleTime = Tuning.MaxIdleTime;
         }));
         registry.Register(new ObjectTemplate(DialogName, obj =>
         {
-            var skeleton = obj.AddComponent(new SkeletonAnimation(Looks.NinjaSkeleton.Dialog()) { InitialSkinName = "Skin1" });
+            var skeleton = obj.AddComponent(new SkeletonAnimation(Looks.CharacterLooks.Dialog()) { InitialSkinName = "Skin1" });
             // The dialog opens over a frozen game.
             skeleton.UseUnscaledTime = true;
         }));

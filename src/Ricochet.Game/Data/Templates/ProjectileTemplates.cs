@@ -35,6 +35,9 @@ public static class ProjectileTemplates
         public const float DynamiteGravity = 1f;
     }
 
+    /// <summary>Shared by every thrown stick.</summary>
+    private static readonly Engine.Animation.SkeletonData DynamiteLook = Looks.HazardLooks.Dynamite();
+
     public static void Register(TemplateRegistry registry)
     {
         var spark = new ObjectTemplate(Spark, obj =>
@@ -74,7 +77,7 @@ public static class ProjectileTemplates
         {
             obj.LayerName = GameLayers.Dynamite;
             Body(obj, Tuning.DynamiteRadius, Tuning.DynamiteGravity, mass: 1f);
-            obj.AddComponent(new SkeletonAnimation(Looks.BlastSkeletons.Dynamite) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookPalette.ProjectileLayer });
+            obj.AddComponent(new SkeletonAnimation(DynamiteLook) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookPalette.ProjectileLayer });
             var dynamite = obj.AddComponent<PlayerDynamite>();
             dynamite.throwForce = Tuning.DynamiteSpeed;
             dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);

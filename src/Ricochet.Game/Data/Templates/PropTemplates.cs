@@ -43,13 +43,13 @@ public static class PropTemplates
     /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
     private static class Drawn
     {
-        public static readonly SkeletonData WoodenBox = PropSkeletons.WoodenBox(Tuning.BoxSize);
-        public static readonly SkeletonData BombBox = PropSkeletons.BombBox(Tuning.BombBoxSize);
-        public static readonly SkeletonData IceCube = PropSkeletons.IceCube(Tuning.IceSize);
-        public static readonly SkeletonData MetalBox = PropSkeletons.MetalBox(Tuning.MetalBoxSize);
-        public static readonly SkeletonData MetalBall = PropSkeletons.MetalBall(Tuning.BallRadius);
-        public static readonly SkeletonData Bar = PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: false);
-        public static readonly SkeletonData SteelBar = PropSkeletons.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: true);
+        public static readonly SkeletonData WoodenBox = PropLooks.WoodenBox(Tuning.BoxSize);
+        public static readonly SkeletonData BombBox = PropLooks.BombBox(Tuning.BombBoxSize);
+        public static readonly SkeletonData IceCube = PropLooks.IceCube(Tuning.IceSize);
+        public static readonly SkeletonData MetalBox = PropLooks.MetalBox(Tuning.MetalBoxSize);
+        public static readonly SkeletonData MetalBall = PropLooks.MetalBall(Tuning.BallRadius);
+        public static readonly SkeletonData Bar = PropLooks.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: false);
+        public static readonly SkeletonData SteelBar = PropLooks.WoodenBar(Tuning.BarLength, Tuning.BarThickness, steelCaps: true);
     }
 
     public static void Register(TemplateRegistry registry, ObjectTemplate bombBlast)

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Data.Scenes.Ui;
 using Ricochet.Game.Level;
 
 namespace Ricochet.Game.Data.Templates;
 
 /// <summary>
 /// The buttons of the weapon bar, in interface pixels. A weapon button carries a hidden "+1000" that shows
-/// when the weapon is left over at a win; the add-more button opens the shop and starts no aim.
+/// when the weapon is left over at a win; the add-more button opens the shop, starts no aim, and swells and sinks like the menus' buttons.
 /// </summary>
 public static class WeaponButtonTemplates
 {
@@ -21,7 +22,9 @@ public static class WeaponButtonTemplates
 
     private static class Tuning
     {
-        public const float BonusRise = 70f;
+        /// <summary>Starts on the button's upper rim and stays short of the score above the bar.</summary>
+        public const float BonusFrom = Size * 0.3f;
+        public const float BonusRise = 60f;
         public const float BonusSeconds = 1.2f;
     }
 
@@ -34,6 +37,7 @@ public static class WeaponButtonTemplates
         registry.Register(new ObjectTemplate(AddMore, obj =>
         {
             Button(obj, Weapon.WEAPON_TYPE.ADD_MORE, Looks.LevelSprites.WeaponAdd);
+            obj.AddComponent<ButtonPunch>();
             obj.Tag = GameTags.Buttons;
         }));
     }
@@ -62,15 +66,16 @@ public static class WeaponButtonTemplates
         label.Text = "+1000";
         label.FontSize = 44f;
         label.Size = new Vector2(200f, 60f);
-        label.Tint = Looks.LevelSprites.Gold;
+        label.Tint = Sprites.Palette.GoldLight;
         label.OutlineWidth = 3f;
+        label.OutlineColor = Sprites.Palette.Ink;
         var alpha = popup.AddComponent<TweenAlpha>();
         alpha.From = 1f;
         alpha.To = 0f;
         alpha.Duration = Tuning.BonusSeconds;
         var rise = popup.AddComponent<TweenPosition>();
-        rise.From = new Vector3(0f, Size * 0.6f, 0f);
-        rise.To = new Vector3(0f, Size * 0.6f + Tuning.BonusRise, 0f);
+        rise.From = new Vector3(0f, Tuning.BonusFrom, 0f);
+        rise.To = new Vector3(0f, Tuning.BonusFrom + Tuning.BonusRise, 0f);
         rise.Duration = Tuning.BonusSeconds;
         popup.SetActive(false);
     }

@@ -6,7 +6,19 @@ namespace Ricochet.Game.Frontend.Utilities;
 /// <summary>A yes-or-no question. Its Yes and No buttons are wired by whoever owns it (the shop, the quit prompt).</summary>
 public sealed class DialogConfirm : Component
 {
+    public delegate void OnClickOK();
+
+    public delegate void OnClickNo();
+
     public UILabel? textContent;
+
+    // Part of the dialog's public surface for listeners of an answer. The dialog raises neither event: its Yes
+    // and No buttons call their owner directly, so the compiler's "never used" warning is expected here.
+#pragma warning disable CS0067
+    public static event OnClickOK? onClickOk;
+
+    public static event OnClickNo? onClickNo;
+#pragma warning restore CS0067
 
     public bool IsOpen => SceneObject.ActiveSelf;
 

@@ -10,7 +10,6 @@ namespace Ricochet.Game.Services.Remote;
 internal static class RemoteConfigFile
 {
     public const string FileName = "remote-config.json";
-    private const long MaxFileBytes = 64 * 1024;
 
     /// <summary>The file to read now, or null when there is none; a named file that is missing is reported.</summary>
     public static string? Find(Action<string> report)
@@ -41,32 +40,15 @@ internal static class RemoteConfigFile
     /// </summary>
     public static Dictionary<string, object>? Read(string path, Action<string> report)
     {
-        try
+        using var doc = JsonSettingsFile.Open(path, $"Remote settings file {path}", "ignored", report);
+        if (doc == null) return null;
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var property in doc.RootElement.EnumerateObject())
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                report($"Remote settings file {path} is larger than {MaxFileBytes} bytes; ignored.");
-                return null;
-            }
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                report($"Remote settings file {path} is not a JSON object; ignored.");
-                return null;
-            }
-            var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                var value = property.Value;
-                if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) values[property.Name] = number;
-                else if (value.ValueKind == JsonValueKind.String) values[property.Name] = value.GetString()!;
-            }
-            return values;
+            var value = property.Value;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) values[property.Name] = number;
+            else if (value.ValueKind == JsonValueKind.String) values[property.Name] = value.GetString()!;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            report($"Remote settings file {path} cannot be read ({e.Message}); ignored.");
-            return null;
-        }
+        return values;
     }
 }

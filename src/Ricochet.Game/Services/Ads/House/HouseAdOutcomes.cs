@@ -10,7 +10,6 @@ namespace Ricochet.Game.Services.Ads.House;
 public sealed class HouseAdOutcomes
 {
     public const string FileName = "ads.json";
-    private const long MaxFileBytes = 64 * 1024;
     private const float MaxSeconds = 60f;
 
     /// <summary>Real seconds from asking for an ad to its loaded or failed report.</summary>
@@ -44,27 +43,11 @@ public sealed class HouseAdOutcomes
     public static HouseAdOutcomes Load(string path, Action<string> log)
     {
         var outcomes = new HouseAdOutcomes();
-        try
-        {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                log($"Ads settings {path} are larger than {MaxFileBytes} bytes; using the defaults.");
-                return outcomes;
-            }
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log($"Ads settings {path} are not a JSON object; using the defaults.");
-                return outcomes;
-            }
-            foreach (var property in doc.RootElement.EnumerateObject())
-                if (!outcomes.Apply(property))
-                    log($"Ads settings {path}: ignoring \"{property.Name}\" = {property.Value.GetRawText()}.");
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log($"Ads settings {path} cannot be read ({e.Message}); using the defaults.");
-        }
+        using var doc = JsonSettingsFile.Open(path, $"Ads settings file {path}", "using the defaults", log);
+        if (doc == null) return outcomes;
+        foreach (var property in doc.RootElement.EnumerateObject())
+            if (!outcomes.Apply(property))
+                log($"Ads settings {path}: ignoring \"{property.Name}\" = {property.Value.GetRawText()}.");
         return outcomes;
     }
 

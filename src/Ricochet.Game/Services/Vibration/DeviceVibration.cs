@@ -1,0 +1,10 @@
+namespace Ricochet.Game.Services.Vibration;
+
+/// <summary>The vibration the game buzzes: none unless a host with a motor (or a test) sets one.</summary>
+public static class DeviceVibration
+{
+    public static IVibration Device { get; set; } = new NoVibration();
+
+    /// <summary>Back to a host that has set nothing.</summary>
+    public static void Reset() => Device = new NoVibration();
+}
