@@ -40,5 +40,6 @@ public static class RunState
         GameController.totalGold = 0;
         GameController.STAR_TO_UNLOCK = 140;
         LevelProblems.Reset();
+        Services.Vibration.DeviceVibration.Reset();
     }
 }
