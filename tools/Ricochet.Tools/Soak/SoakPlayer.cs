@@ -194,6 +194,7 @@ internal sealed class SoakPlayer
                 return null;
             }
         }
+        if (!run.IsDecided) PauseAndShop(level);
         if (!Until(() => run.IsDecided, DecideFrames, $"level {level} is decided")) return null;
         if (!Until(() => Time.TimeScale == 0f, 60 * 10, $"level {level} shows its result")) return null;
         // The result dialog pops in on unscaled time; its buttons take clicks once it has grown.
@@ -226,6 +227,29 @@ internal sealed class SoakPlayer
         model.Granted(gold, 0, 0, 0, 0);
         CheckStore("the gold video");
         session.RunSeconds(2f);
+    }
+
+    /// <summary>
+    /// With the last weapon in flight, now and then: the pause dialog and back, or the shop and back. Both stop the
+    /// game's clock, so the throws play out as they would have.
+    /// </summary>
+    private void PauseAndShop(int level)
+    {
+        switch (played % 4)
+        {
+            case 1:
+                ClickNamed("btPause");
+                if (!Until(() => Time.TimeScale == 0f, 30, $"level {level} pauses")) return;
+                ClickUnder("dialogPause", "btResume");
+                if (Until(() => Time.TimeScale == 1f, 60, $"level {level} resumes")) report.Count("pauses");
+                break;
+            case 3:
+                ClickNamed("btShop");
+                if (!Until(() => Time.TimeScale == 0f, 30, $"level {level} opens its shop")) return;
+                ClickUnder("DialogShop", "Close");
+                if (Until(() => Time.TimeScale == 1f, 60, $"level {level} leaves its shop")) report.Count("shop visits in levels");
+                break;
+        }
     }
 
     private bool ThrowOnce(LevelRun run, float angle)
