@@ -140,9 +140,11 @@ internal sealed class MonkeyRun
         Frame();
     }
 
+    /// <summary>A new window size: mostly ordinary, now and then a sliver or a single pixel.</summary>
     private void Resize()
     {
-        session.Context.Screen.Resize(random.Next(320, 3841), random.Next(180, 2161));
+        if (random.Next(4) == 0) session.Context.Screen.Resize(random.Next(0, 3) == 0 ? 1 : random.Next(1, 5000), random.Next(0, 3) == 0 ? 1 : random.Next(1, 5000));
+        else session.Context.Screen.Resize(random.Next(320, 3841), random.Next(180, 2161));
         Frame();
         Count("resizes");
     }
@@ -180,7 +182,9 @@ internal sealed class MonkeyRun
         session.Step();
         Count("frames on " + ScreenState());
         WatchLevel();
-        if (session.Host.Frame % 60 == 0) WatchForDeadEnd();
+        if (session.Host.Frame % 60 != 0) return;
+        WatchForDeadEnd();
+        WatchForNonFinite();
     }
 
     /// <summary>A screen with no button in reach and no level to aim in holds the player for good (Esc aside).</summary>
@@ -195,6 +199,18 @@ internal sealed class MonkeyRun
         if (nothingToPressSince < 0) nothingToPressSince = session.Host.Frame;
         else if (session.Host.Frame - nothingToPressSince > NothingToPressLimit)
             Failure = $"frame {session.Host.Frame}: {ScreenState()} has offered nothing to press for {NothingToPressLimit / 60} seconds";
+    }
+
+    /// <summary>An object placed at a position that is not a number poisons everything it touches; none may ever get there.</summary>
+    private void WatchForNonFinite()
+    {
+        foreach (var obj in session.Context.Objects.LiveObjects)
+        {
+            var p = obj.Transform.Position;
+            if (float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)) continue;
+            Failure = $"frame {session.Host.Frame} on {session.Scene}: {obj.Name} is at {p}";
+            return;
+        }
     }
 
     /// <summary>The screen, and for a frozen level what holds it (for the summary of where the run spent its time).</summary>
