@@ -90,6 +90,9 @@ internal sealed class ProgressModel
 
     public int NinjaOf(int ninja) => ninjas[ninja];
 
+    /// <summary>The soak opens a level by hand when the one before it could not open it.</summary>
+    public void OpenedLevel(int level) => status[level] = Math.Max(status[level], 0);
+
     /// <summary>The soak opens a stage by hand when the levels that would open it are missing.</summary>
     public void Opened(int stage) => stages[stage] = 0;
 

@@ -36,7 +36,8 @@ internal sealed partial class SoakPlayer
                 outcome = PlayOnce(level, plan);
                 if (outcome == null) return;
             }
-            if (!outcome.Value.Won) report.Error($"level {level}", $"its {plan.Source} solution did not win it");
+            if (!outcome.Value.Won)
+                report.Error($"level {level}", $"its {plan.Source} solution did not win it through the menus (play began {outcome.Value.DialogFrames} frames after the level's start, once the level-info dialog took a press)");
             else
             {
                 report.LevelsWon++;
@@ -52,7 +53,8 @@ internal sealed partial class SoakPlayer
         }
     }
 
-    private readonly record struct Outcome(bool Won, int Stars, bool HadHostages);
+    /// <summary>How a level went; <paramref name="DialogFrames"/> is how long after its start the level-info dialog let play begin.</summary>
+    private readonly record struct Outcome(bool Won, int Stars, bool HadHostages, long DialogFrames);
 
     /// <summary>Plays the level on screen with the plan's throws, or (no plan) every weapon straight down to lose it.</summary>
     private Outcome? PlayOnce(int level, LevelPlan? plan)
@@ -72,6 +74,7 @@ internal sealed partial class SoakPlayer
             report.Error($"level {level}", "the level-info dialog's Play could not be pressed");
             return null;
         }
+        long dialogFrames = session.Host.Frame - start;
         if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.ClickWhenReady(skip);
         if (gc.dialogRateGame is { } rate && rate.ActiveInHierarchy)
         {
@@ -92,6 +95,14 @@ internal sealed partial class SoakPlayer
                 return null;
             }
         }
+        // A plan that missed leaves weapons in the bar, and the level waits for them; a player would throw them.
+        float last = angles.Count > 0 ? angles[^1] : 0f;
+        while (!run.IsDecided && WeaponsLeft(gc) > 0 && Until(() => run.IsDecided || run.ReadyToThrow, DecideFrames, $"level {level} is ready for another throw"))
+        {
+            if (run.IsDecided) break;
+            if (plan != null) report.Count("throws beyond a plan");
+            if (!ThrowOnce(run, last)) break;
+        }
         if (!run.IsDecided) PauseAndShop(level);
         if (!Until(() => run.IsDecided, DecideFrames, $"level {level} is decided")) return null;
         if (!Until(() => Time.TimeScale == 0f, 60 * 10, $"level {level} shows its result")) return null;
@@ -101,7 +112,7 @@ internal sealed partial class SoakPlayer
         if (won) model.Won(level, gc.starCount, gc.totalScore, GameController.totalGold);
         CheckStore($"level {level} {(won ? "won" : "lost")}");
         if (won && gc.dialogWinVideoAd is { ActiveInHierarchy: true } && random.Next(3) == 0) WatchGoldVideo(gc);
-        return new Outcome(won, gc.starCount, hostages);
+        return new Outcome(won, gc.starCount, hostages, dialogFrames);
     }
 
     /// <summary>The win dialog's video: watched to its end it banks the level's gold once more; closed early, nothing.</summary>

@@ -82,11 +82,7 @@ internal sealed partial class SoakPlayer
         EnterStage(stage);
         foreach (int level in levels)
         {
-            if (GameConstant.getLevelStatus(level) < 0)
-            {
-                report.Notes.Add($"level {level} is still locked after the levels before it; stage {stage} ends there");
-                break;
-            }
+            if (GameConstant.getLevelStatus(level) < 0) OpenLevelByHand(level);
             if (session.Scene == LevelSelectController.SCENE) ClickLevel(level);
             if (session.Scene != GameController.SCENE || LevelSelectController.selectedLevel != level)
             {
@@ -100,6 +96,19 @@ internal sealed partial class SoakPlayer
         if (session.Scene == GameController.SCENE) LeaveBy("btLevelSelect", "dialogWinLose");
     }
 
+    /// <summary>A level the one before it did not open (that one was not won, or has no file): the soak opens it to go on, saying so.</summary>
+    private void OpenLevelByHand(int level)
+    {
+        report.Notes.Add($"level {level} was still locked; the soak opened it to go on");
+        GameConstant.setLevelStatus(level, 0);
+        model.OpenedLevel(level);
+        if (session.Scene != LevelSelectController.SCENE) return;
+        // Level select shows the padlock it read when it opened; it is opened again to show the level open.
+        session.Context.Scenes.LoadScene(LevelSelectController.SCENE);
+        session.Step();
+        AtLevelSelect();
+    }
+
     /// <summary>A stage whose opening level has no file cannot be opened by play; the soak opens it, saying so.</summary>
     private void OpenStageIfUnreachable(int stage)
     {
@@ -111,12 +120,23 @@ internal sealed partial class SoakPlayer
         report.Notes.Add($"stage {stage} was opened by the soak ({why})");
         GameConstant.setStageStatus(stage, 0);
         model.Opened(stage);
+        int first = LevelNumbers.FirstLevelOf(stage);
+        if (GameConstant.getLevelStatus(first) < 0)
+        {
+            GameConstant.setLevelStatus(first, 0);
+            model.OpenedLevel(first);
+        }
     }
 
     /// <summary>Next (mostly), or back to level select; every so often on to the main menu and back.</summary>
     private void LeaveLevel(int stage, int level)
     {
         if (session.Scene != GameController.SCENE) return;
+        if (!IsDecided())
+        {
+            AbandonLevel(level);
+            return;
+        }
         bool won = IsWon();
         bool nextPlayable = plans.ContainsKey(level + 1) && level < LevelNumbers.LEVEL_COUNT;
         bool sameStage = LevelNumbers.StageOf(level + 1) == stage;
@@ -141,6 +161,18 @@ internal sealed partial class SoakPlayer
 
     /// <summary>Kept apart so that no reference to the level outlives this call (the leak check would find it).</summary>
     private static bool IsWon() => SceneObject.FindWithTag(GameController.TAG)?.GetComponent<GameController>()?.isWin == true;
+
+    private static bool IsDecided() => SceneObject.FindWithTag(GameController.TAG)?.GetComponent<GameController>()?.isDecided == true;
+
+    /// <summary>A level that will not end: out through the pause dialog's Levels, as a player would give up.</summary>
+    private void AbandonLevel(int level)
+    {
+        leaks.Remember();
+        ClickNamed("btPause");
+        ClickUnder("dialogPause", "btLevels");
+        SkipInterstitial();
+        if (Until(() => session.Scene == LevelSelectController.SCENE, 10, $"level {level} is left through its pause dialog")) AtLevelSelect();
+    }
 
     private void LeaveBy(string button, string dialog, bool intoLevel = false)
     {
