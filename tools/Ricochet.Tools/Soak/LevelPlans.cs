@@ -29,13 +29,14 @@ internal static class LevelPlans
 
     /// <summary>
     /// Plans for every level that has a file; notes say what was missing or could not be solved.
-    /// <paramref name="useLevels"/> picks the level source again after each run's reset of the game's statics.
+    /// <paramref name="useLevels"/> picks the level source again after each run's reset of the game's statics;
+    /// only levels up to <paramref name="lastLevel"/> are looked at.
     /// </summary>
-    public static Dictionary<int, LevelPlan> Load(List<string> notes, Action useLevels)
+    public static Dictionary<int, LevelPlan> Load(List<string> notes, Action useLevels, int lastLevel = LevelNumbers.LEVEL_COUNT)
     {
         var plans = new Dictionary<int, LevelPlan>();
         var unsolved = new List<int>();
-        for (int level = 1; level <= LevelNumbers.LEVEL_COUNT; level++)
+        for (int level = 1; level <= Math.Min(lastLevel, LevelNumbers.LEVEL_COUNT); level++)
         {
             useLevels();
             if (!Exists(level)) continue;
