@@ -61,9 +61,8 @@ internal sealed class MonkeyRun
     private void Act()
     {
         int roll = random.Next(100);
-        // In a level most input is aiming; on the menus most is clicking.
-        bool inLevel = session.Scene == GameController.SCENE;
-        if (roll < (inLevel ? 20 : 40)) ClickRandomButton();
+        // While a level can be aimed in, most input is aiming; on the menus and dialogs most is clicking.
+        if (roll < (Aiming() ? 20 : 40)) ClickRandomButton();
         else if (roll < 65) Drag();
         else if (roll < 70) Tap(RandomPoint());
         else if (roll < 80) PressKey();
@@ -187,11 +186,12 @@ internal sealed class MonkeyRun
         WatchForNonFinite();
     }
 
+    private bool Aiming() => session.Scene == GameController.SCENE && Time.TimeScale > 0f && watched is { isStarted: true, isDecided: false };
+
     /// <summary>A screen with no button in reach and no level to aim in holds the player for good (Esc aside).</summary>
     private void WatchForDeadEnd()
     {
-        bool aiming = session.Scene == GameController.SCENE && Time.TimeScale > 0f && watched is { isStarted: true, isDecided: false };
-        if (aiming || ReachableButtons().Count > 0)
+        if (Aiming() || ReachableButtons().Count > 0)
         {
             nothingToPressSince = -1;
             return;
