@@ -4,9 +4,10 @@ namespace Ricochet.Tools.Soak;
 
 /// <summary>
 /// Finds scene objects that outlive their scene: the objects of each scene are remembered weakly (when it is
-/// built and again before it is left, for what it made meanwhile); once its scene has ended and memory is collected, any of them still reachable is held by something that should have let go
-/// (a static, an event handler). It also checks that the counts of a screen come back to what they were the
-/// first time it was shown.
+/// built, and again before it is left, for what it made meanwhile); once the scene has ended and memory is
+/// collected, any of them still reachable is held by something that should have let go (a static, an event
+/// handler), and the path from that holder is named. It also checks that the counts of a screen come back to
+/// what they were at its first showing.
 /// </summary>
 internal sealed class LeakWatch
 {
@@ -66,7 +67,7 @@ internal sealed class LeakWatch
         return problems;
     }
 
-    /// <summary>Compares the screen's object, body and delayed-call counts with its first showing.</summary>
+    /// <summary>Compares the screen's object, body and delayed-call counts with its first showing (the first one asked about).</summary>
     public string? CheckBaseline()
     {
         string scene = context.Scenes.ActiveScene;

@@ -46,10 +46,6 @@ internal sealed class ProgressModel
 
     public int Gold => gold;
 
-    public int StatusOf(int level) => status[level];
-
-    public int StageStatusOf(int stage) => stages[stage];
-
     /// <summary>A won level: its stars and score as the level counted them, its gold as banked.</summary>
     public void Won(int level, int stars, int score, int banked)
     {
@@ -87,8 +83,6 @@ internal sealed class ProgressModel
     }
 
     public int StockOf(int stock) => stocks[stock];
-
-    public int NinjaOf(int ninja) => ninjas[ninja];
 
     /// <summary>The soak opens a level by hand when the one before it could not open it.</summary>
     public void OpenedLevel(int level) => status[level] = Math.Max(status[level], 0);
