@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Progress;
 
@@ -6,20 +8,18 @@ namespace Ricochet.Game.Tests.Level;
 [Collection("GameStatics")]
 public sealed class StarterLevelTests
 {
-    /// <summary>A known winning set of throws for each shipped starter level.</summary>
-    public static TheoryData<int, float[]> Solutions => new()
+    /// <summary>The first ten levels, each with the throws stored beside it as its solution.</summary>
+    public static TheoryData<int, float[]> Solutions()
     {
-        { 1, [0f] },
-        { 2, [30f] },
-        { 3, [30f] },
-        { 4, [5f] },
-        { 5, [0f] },
-        { 6, [0f, -10f] },
-        { 7, [45f] },
-        { 8, [135f] },
-        { 9, [35f] },
-        { 10, [10f] },
-    };
+        var data = new TheoryData<int, float[]>();
+        for (int level = 1; level <= 10; level++)
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "Data", "Solutions", level.ToString(CultureInfo.InvariantCulture) + ".json");
+            using var solution = JsonDocument.Parse(File.ReadAllText(path));
+            data.Add(level, solution.RootElement.GetProperty("throws").EnumerateArray().Select(t => t.GetProperty("angle").GetSingle()).ToArray());
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Solutions))]

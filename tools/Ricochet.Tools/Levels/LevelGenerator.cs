@@ -1,0 +1,65 @@
+using System.Numerics;
+using Ricochet.Tools.Levels.Motifs;
+
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// Lays out one candidate level from its plan: the ninja's spot on the left (raised on a shelf in some),
+/// the rest of the field cut into columns, one motif in each, the plan's showcase feature first.
+/// </summary>
+public static class LevelGenerator
+{
+    public const int MaxWeapons = 5;
+    private const float FieldStart = -6.2f;
+
+    public sealed record Candidate(string Json, IReadOnlyList<string> Motifs, int Weapons);
+
+    public static Candidate? Make(StagePlan plan, Random random)
+    {
+        var pool = MotifCatalogue.All.Where(make => plan.Allowed.Contains(make().Feature)).ToList();
+        var chosen = new List<Motif>();
+        if (plan.Showcase is { } showcase)
+        {
+            var showing = pool.Where(make => make().Feature == showcase).ToList();
+            if (showing.Count > 0) chosen.Add(showing[random.Next(showing.Count)]());
+        }
+        // Newer features are likelier, so a stage keeps using what it has just shown.
+        var weights = pool.Select(make => 1.0 + MotifCatalogue.IntroducedAt(make().Feature) / 40.0).ToList();
+        while (chosen.Count < plan.MotifCount)
+        {
+            double pick = random.NextDouble() * weights.Sum();
+            int i = 0;
+            while (i < pool.Count - 1 && pick > weights[i]) pick -= weights[i++];
+            chosen.Add(pool[i]());
+        }
+        // A column kept for a hostage in the open when no motif is sure to bring one.
+        float reserve = chosen.Any(m => m.HasHostage) ? 0f : 2f;
+        if (chosen.Sum(m => m.MinWidth) + reserve > LevelLayout.InnerRight - FieldStart) return null;
+
+        float spotY = -3.7f;
+        bool raised = plan.Hardness > 0.3f && random.NextDouble() < 0.4;
+        var layout = new LevelLayout(new Vector2(-7.6f, raised ? 0f : spotY), plan.Mirrored);
+        if (raised) layout.Add(Game.Data.Templates.LevelBoundsTemplates.BounceItem, -7.6f, -1.05f, 0f, 1.6f, 0.3f);
+
+        float spare = LevelLayout.InnerRight - FieldStart - reserve - chosen.Sum(m => m.MinWidth);
+        var shares = chosen.Select(_ => random.NextDouble() + 0.2).ToList();
+        float x = FieldStart;
+        bool hostage = false;
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            float width = chosen[i].MinWidth + spare * (float)(shares[i] / shares.Sum());
+            var space = new MotifSpace(layout, x, x + width, random, plan.Hardness);
+            chosen[i].Place(space);
+            hostage |= chosen[i].HasHostage;
+            x += width;
+        }
+        if (!hostage)
+        {
+            var last = new OpenShot();
+            last.Place(new MotifSpace(layout, x, LevelLayout.InnerRight, random, plan.Hardness));
+            chosen.Add(last);
+        }
+        if (layout.Weapons.Count > MaxWeapons) return null;
+        return new Candidate(layout.ToJson(), chosen.Select(m => m.Name).ToList(), layout.Weapons.Count);
+    }
+}

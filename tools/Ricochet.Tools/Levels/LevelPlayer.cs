@@ -1,0 +1,79 @@
+using Ricochet.Engine;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.Headless;
+using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
+
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// Plays a level headless as a player would: a fresh store in memory with both tutorials done and the plain
+/// character, each throw made once the previous projectiles are gone (and not before its planned frame), plus
+/// an optional lateness in frames. The game's statics are global, so one process plays one level at a time.
+/// </summary>
+public static class LevelPlayer
+{
+    /// <summary>Longest a level may take from its start; a level still undecided then counts as not won.</summary>
+    public const int MaxFrames = 60 * 90;
+
+    /// <summary>Aim distances tried in turn, so the scripted finger lands clear of the interface.</summary>
+    private static readonly float[] AimDistances = [2.5f, 1.6f, 3.4f];
+
+    /// <summary>Frames a probe waits after the projectiles are gone, so falling props and countdowns have acted.</summary>
+    private const int SettleFrames = 45;
+
+    /// <summary>
+    /// Plays the throws; with <paramref name="probe"/> it stops once the last throw's projectiles are gone (and
+    /// things have settled) instead of waiting for the outcome, and reports how far the level got.
+    /// </summary>
+    public static RunOutcome Play(int level, string json, IReadOnlyList<float> angles, IReadOnlyList<long>? frames = null,
+        int lateThrow = -1, int lateFrames = 0, bool probe = false)
+    {
+        LevelSource.Use(new InMemoryLevelSource().Set(level, json));
+        LevelProblems.Log = _ => { };
+        var run = LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
+        {
+            GameConstant.hideTut1();
+            GameConstant.hideTut2();
+        });
+        if (run.Controller.data == null) return new RunOutcome(false, 0, [], 0, LevelProblems.Last ?? "the level was not built", 0);
+
+        long start = run.Host.Frame;
+        var before = LevelProgress.Measure();
+        var made = new List<PlannedThrow>();
+        for (int i = 0; i < angles.Count && !run.IsDecided; i++)
+        {
+            long earliest = start + (frames != null && i < frames.Count ? frames[i] : 0);
+            if (!run.Host.RunUntil(() => run.IsDecided || (run.ReadyToThrow && run.Host.Frame >= earliest), MaxFrames)) break;
+            if (run.IsDecided) break;
+            if (i == lateThrow) run.Host.RunFrames(lateFrames);
+            if (run.IsDecided) break;
+            long at = run.Host.Frame - start;
+            if (!ThrowOnce(run, angles[i])) return new RunOutcome(false, 0, made, run.Host.Frame - start, $"throw {i + 1} was not made", 0);
+            made.Add(new PlannedThrow(angles[i], at));
+        }
+        if (probe && !run.IsDecided)
+        {
+            run.Host.RunUntil(() => run.IsDecided || run.ReadyToThrow, MaxFrames);
+            run.Host.RunFrames(SettleFrames);
+            if (!run.Controller.isWin)
+                return new RunOutcome(false, 0, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before));
+        }
+        long budget = MaxFrames - (run.Host.Frame - start);
+        if (budget > 0) run.Host.RunUntil(() => run.IsDecided, (int)budget);
+        if (run.Controller.isWin) run.Host.RunUntil(() => Time.TimeScale == 0f, 60 * 5);
+        return new RunOutcome(run.Controller.isWin, run.Controller.starCount, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before));
+    }
+
+    /// <summary>Presses, drags and releases towards the angle; tries another finger distance if no projectile left.</summary>
+    private static bool ThrowOnce(LevelRun run, float angle)
+    {
+        foreach (float distance in AimDistances)
+        {
+            int before = run.Controller.weaponThrowed.Count;
+            run.TouchAt(run.AimPoint(angle, distance));
+            if (run.Controller.weaponThrowed.Count > before) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,106 @@
+using Ricochet.Game.Data.Templates;
+
+namespace Ricochet.Tools.Levels.Motifs;
+
+/// <summary>Standing enemies: the guard alone, the guard before the hostage, the walking guard, shields.</summary>
+internal static class Enemies
+{
+    public static string Stand(string kind, bool walk, bool faceLeft) => EnemyTemplates.StandName(kind, walk, faceLeft);
+
+    /// <summary>A floor or a shelf to stand on, somewhere up the column.</summary>
+    public static float Footing(MotifSpace s, float x, float width)
+    {
+        if (s.Chance(0.4f)) return MotifSpace.Floor;
+        return s.Shelf(x, s.Between(-2.8f, 2.2f), width);
+    }
+}
+
+/// <summary>A guard standing idle, facing the ninja: one shuriken for it.</summary>
+public sealed class Guard : Motif
+{
+    public override string Name => "standing guard";
+    public override Feature Feature => Feature.Enemy;
+    public override float MinWidth => 2f;
+    public override bool HasHostage => false;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x, Enemies.Footing(s, x, 1.6f));
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>A guard in front of the hostage on the same footing: take the guard first for the stars.</summary>
+public sealed class GuardedHostage : Motif
+{
+    public override string Name => "guard before the hostage";
+    public override Feature Feature => Feature.Enemy;
+    public override float MinWidth => 3f;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        float feet = Enemies.Footing(s, x, 2.8f);
+        s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - 0.8f, feet);
+        s.Hostage(x + 0.7f, feet);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>A guard walking between two range markers.</summary>
+public sealed class WalkingGuard : Motif
+{
+    public override string Name => "walking guard";
+    public override Feature Feature => Feature.Enemy;
+    public override float MinWidth => 3.5f;
+    public override bool HasHostage => false;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        float half = MathF.Min(s.Width / 2f - 0.3f, 1.6f);
+        float feet = Enemies.Footing(s, x, 2f * half + 0.6f);
+        s.Add(EnemyTemplates.RangeMarker, x - half, feet + 1.2f);
+        s.Add(EnemyTemplates.RangeMarker, x + half, feet + 1.2f);
+        s.Add(Enemies.Stand("Plain", walk: true, faceLeft: s.Chance(0.5f)), x, feet);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>A guard with a shield (two hits) or with full protection (three hits).</summary>
+public sealed class ShieldGuard : Motif
+{
+    public override string Name => "shielded guard";
+    public override Feature Feature => Feature.Shield;
+    public override float MinWidth => 2.5f;
+    public override bool HasHostage => false;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        bool protectedGuard = s.Hardness > 0.35f && s.Chance(0.5f);
+        s.Add(Enemies.Stand(protectedGuard ? "Protected" : "Shield", walk: false, faceLeft: true), x, Enemies.Footing(s, x, 1.8f));
+        for (int i = 0; i < (protectedGuard ? 3 : 2); i++) s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>Guards huddled round the hostage: one stick of dynamite takes them all and frees the hostage.</summary>
+public sealed class DynamiteHuddle : Motif
+{
+    public override string Name => "dynamite on a huddle";
+    public override Feature Feature => Feature.Dynamite;
+    public override float MinWidth => 3f;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        float feet = s.Chance(0.5f) ? MotifSpace.Floor : s.Shelf(x, s.Between(-2.5f, 0.5f), 3f);
+        s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - 0.75f, feet);
+        s.Hostage(x, feet);
+        if (s.Hardness > 0.4f) s.Add(Enemies.Stand(s.Chance(0.5f) ? "Shield" : "Plain", walk: false, faceLeft: true), x + 0.75f, feet);
+        s.Shelf(x, feet + 2.6f, 3.2f);
+        s.Grant(WeaponMarkerTemplates.Dynamite);
+    }
+}

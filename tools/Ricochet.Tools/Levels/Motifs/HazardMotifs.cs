@@ -1,0 +1,85 @@
+using Ricochet.Game.Data.Templates;
+
+namespace Ricochet.Tools.Levels.Motifs;
+
+/// <summary>
+/// A cannon on the floor ringed by bomb boxes: wherever its sweeping barrel points when a shuriken hits it,
+/// the ball sets a box off and the chain reaches the hostage and the guard.
+/// </summary>
+public sealed class CanonRelay : Motif
+{
+    public override string Name => "cannon relay";
+    public override Feature Feature => Feature.Canon;
+    public override float MinWidth => 4.5f;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.45f);
+        s.Add(HazardTemplates.Canon, x, MotifSpace.Floor + 0.4f);
+        float radius = 2.1f;
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (20f + 35f * i) * MathF.PI / 180f;
+            float bx = x + radius * MathF.Cos(a), by = MotifSpace.Floor + 0.6f + radius * MathF.Sin(a);
+            if (by > MotifSpace.Floor + 0.6f) s.Shelf(bx, by - 0.45f, 0.9f);
+            s.Add(PropTemplates.BombBox, bx, by);
+        }
+        s.Hostage(x + radius * 0.75f, MotifSpace.Floor + radius + 0.6f);
+        s.Shelf(x + radius * 0.75f, MotifSpace.Floor + radius + 0.6f, 1f);
+        if (s.Chance(0.6f)) s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - radius * 0.75f, MotifSpace.Floor + radius + 0.6f);
+        s.Shelf(x - radius * 0.75f, MotifSpace.Floor + radius + 0.6f, 1f);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>A spike wheel down a ramp, let loose by breaking the box that holds it.</summary>
+public sealed class WheelRoll : Motif
+{
+    public override string Name => "spike wheel let loose";
+    public override Feature Feature => Feature.SpikeWheel;
+    public override float MinWidth => 4.5f;
+
+    public override void Place(MotifSpace s) => Rolling.Place(s, HazardTemplates.SpikeWheel, 0.55f);
+}
+
+/// <summary>A spinning bar turning in front of the hostage: throw through the gap it leaves.</summary>
+public sealed class SpinGate : Motif
+{
+    public override string Name => "through a spinning bar";
+    public override Feature Feature => Feature.SpinBar;
+    public override float MinWidth => 3f;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.3f);
+        float y = s.Between(-3f, 2f);
+        s.Add(HazardTemplates.SpinWoodenBar, x, y, s.Between(0f, 180f));
+        float hx = s.At(0.8f);
+        float feet = y - 0.7f < MotifSpace.Floor + 0.5f ? MotifSpace.Floor : s.Shelf(hx, y - 0.7f, 1.2f);
+        s.Hostage(hx, feet);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
+/// <summary>A flying enemy hovering or patrolling up and down between two markers.</summary>
+public sealed class Flyer : Motif
+{
+    public override string Name => "flying enemy";
+    public override Feature Feature => Feature.FlyEnemy;
+    public override float MinWidth => 2f;
+    public override bool HasHostage => false;
+
+    public override void Place(MotifSpace s)
+    {
+        float x = s.At(0.5f);
+        float y = s.Between(-1.5f, 2.5f);
+        if (s.Hardness > 0.3f && s.Chance(0.6f))
+        {
+            s.Add(EnemyTemplates.RangeMarker, x, y - 1.6f, 90f);
+            s.Add(EnemyTemplates.RangeMarker, x, y + 1.8f, 90f);
+            s.Add(s.Chance(0.5f) ? "FlyEnemyVerticalUp" : "FlyEnemyVerticalDown", x, y);
+        }
+        else s.Add("FlyEnemyHover", x, y);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}

@@ -1,0 +1,46 @@
+using Ricochet.Game.Data.Templates;
+
+namespace Ricochet.Tools.Levels.Motifs;
+
+/// <summary>
+/// The column a motif is laid out in (from <see cref="X0"/> to <see cref="X1"/>, floor to ceiling), the level
+/// it goes into, a seeded random source and how hard it should be, from 0 (gentle) to 1 (the stage's peak).
+/// </summary>
+public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random random, float hardness)
+{
+    public const float Floor = LevelLayout.Floor;
+    public const float Ceiling = LevelLayout.Ceiling;
+    private const float SlabThickness = 0.3f;
+
+    public LevelLayout Layout { get; } = layout;
+    public float X0 { get; } = x0;
+    public float X1 { get; } = x1;
+    public float Width => X1 - X0;
+    public float Hardness { get; } = hardness;
+    public Random Random { get; } = random;
+
+    /// <summary>A point across the column, 0 at its left edge and 1 at its right.</summary>
+    public float At(float share) => X0 + share * Width;
+
+    public float Between(float low, float high) => low + (float)Random.NextDouble() * (high - low);
+
+    public bool Chance(float p) => Random.NextDouble() < p;
+
+    public void Add(string template, float x, float y, float angle = 0f, float scaleX = 1f, float scaleY = 1f) =>
+        Layout.Add(template, x, y, angle, scaleX, scaleY);
+
+    /// <summary>A slab shurikens bounce off, whose top is at <paramref name="top"/>; returns that top.</summary>
+    public float Shelf(float centreX, float top, float width)
+    {
+        Add(LevelBoundsTemplates.BounceItem, centreX, top - SlabThickness / 2f, 0f, width, SlabThickness);
+        return top;
+    }
+
+    /// <summary>An upright slab from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    public void Post(float x, float bottom, float top, float thickness = 0.3f) =>
+        Add(LevelBoundsTemplates.BounceItem, x, (bottom + top) / 2f, 0f, thickness, top - bottom);
+
+    public void Hostage(float x, float feet) => Add(HostageTemplate.Name, x, feet);
+
+    public void Grant(string marker) => Layout.Grant(marker);
+}

@@ -1,0 +1,11 @@
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// How one headless play of a level ended, the frames at which its throws were made, and how much of the level
+/// it cleared (<see cref="LevelProgress"/>).
+/// </summary>
+public sealed record RunOutcome(bool Won, int Stars, IReadOnlyList<PlannedThrow> Throws, long Frames, string? Problem, int Progress)
+{
+    /// <summary>Game seconds the run simulated (the headless host steps 60 frames a second).</summary>
+    public double GameSeconds => Frames / 60.0;
+}

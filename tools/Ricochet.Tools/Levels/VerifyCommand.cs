@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Ricochet.Game;
+
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// `verify [--workers N] [--data DIR]`: replays every level's stored solution headless, in worker processes
+/// over all cores, and checks it still wins a degree off and a few frames late. Prints a line per failing
+/// level and a closing count; exits non-zero unless every level is won.
+/// </summary>
+public sealed class VerifyCommand : IToolCommand
+{
+    private const int ChunkSize = 4;
+
+    public string Name => "verify";
+
+    public string Summary => "replay every level's stored solution: verify [--workers N] [--data DIR]";
+
+    public int Run(string[] args)
+    {
+        int workers = WorkerCount(args);
+        var folders = LevelFolders.From(args, LevelFolders.Built);
+        var lines = new List<VerifyWorkerCommand.Line>();
+        var bar = new ProgressBar(LevelNumbers.LEVEL_COUNT, "verify");
+        var clock = Stopwatch.StartNew();
+        bool ran = WorkerPool.Run("verify-worker", WorkerPool.Chunks(1, LevelNumbers.LEVEL_COUNT, ChunkSize),
+            ["--data", Path.GetDirectoryName(folders.Maps)!], workers, text =>
+            {
+                var line = JsonSerializer.Deserialize<VerifyWorkerCommand.Line>(text)!;
+                lines.Add(line);
+                if (!line.Won) bar.Line($"level {line.Level}: {line.Problem}");
+                bar.Advance();
+            });
+        bar.Clear();
+        foreach (int missing in Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).Except(lines.Select(l => l.Level)))
+            Console.WriteLine($"level {missing}: not checked (a worker failed)");
+        int won = lines.Count(l => l.Won), three = lines.Count(l => l.Won && l.Stars == 3);
+        double game = lines.Sum(l => l.GameSeconds), wall = lines.Sum(l => l.WallSeconds);
+        Console.WriteLine($"replayed {game:F0} game seconds in {clock.Elapsed.TotalSeconds:F1} s on {workers} workers ({(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core)");
+        Console.WriteLine($"verified: {won}/{LevelNumbers.LEVEL_COUNT} levels won by their stored solutions ({three} with 3 stars)");
+        return ran && won == LevelNumbers.LEVEL_COUNT ? 0 : 1;
+    }
+
+    public static int WorkerCount(string[] args)
+    {
+        int i = Array.IndexOf(args, "--workers");
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n : WorkerPool.DefaultWorkers;
+    }
+}

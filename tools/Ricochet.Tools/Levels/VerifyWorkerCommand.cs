@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// `verify-worker FROM TO [--data DIR]`, started by `verify`: replays the stored solutions of a range of levels
+/// and their variants (a degree off, a few frames late), one JSON line per level.
+/// </summary>
+public sealed class VerifyWorkerCommand : IToolCommand
+{
+    public string Name => "verify-worker";
+
+    public string Summary => "";
+
+    public int Run(string[] args)
+    {
+        if (args.Length < 2 || !int.TryParse(args[0], CultureInfo.InvariantCulture, out int from) || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int to))
+        {
+            Console.Error.WriteLine("usage: verify-worker FROM TO [--data DIR]");
+            return 2;
+        }
+        var folders = LevelFolders.From(args, LevelFolders.Built);
+        for (int level = from; level <= to; level++)
+        {
+            var clock = Stopwatch.StartNew();
+            var line = Check(folders, level, out double seconds);
+            Console.WriteLine(JsonSerializer.Serialize(line with { GameSeconds = seconds, WallSeconds = clock.Elapsed.TotalSeconds }));
+        }
+        return 0;
+    }
+
+    public sealed record Line(int Level, bool Won, int Stars, string? Problem, double GameSeconds, double WallSeconds);
+
+    private static Line Check(LevelFolders folders, int level, out double seconds)
+    {
+        seconds = 0;
+        string json;
+        try
+        {
+            json = File.ReadAllText(folders.MapPath(level));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Line(level, false, 0, e is FileNotFoundException ? "the level file is missing" : e.Message, 0, 0);
+        }
+        var solution = StoredSolution.Read(folders.SolutionPath(level), out string? problem);
+        if (solution == null) return new Line(level, false, 0, "the solution cannot be read: " + problem, 0, 0);
+        var exact = RobustnessCheck.Exact(level, json, solution.Angles, solution.Frames);
+        seconds += exact.GameSeconds;
+        if (exact.Problem != null || !exact.Won) return new Line(level, false, 0, exact.Problem ?? "the stored throws do not win", 0, 0);
+        string? failure = RobustnessCheck.Failure(level, json, solution.Angles, solution.Frames, ref seconds);
+        return new Line(level, failure == null, exact.Stars, failure, 0, 0);
+    }
+}
