@@ -54,7 +54,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             Links = new BrowserLinkOpener(),
         });
         var host = new GameHost(context, new RaylibInputSource());
-        string firstScene = options.Bench == BenchKind.Frame ? BusyScene.Register(context) : GameBootstrap.Configure(context, options.Start);
+        string firstScene = FirstScene(context);
         if (!context.Scenes.Has(firstScene))
             return Fail(2, $"there is no scene named '{firstScene}' (scenes: {string.Join(", ", context.Scenes.Names.Order(StringComparer.Ordinal))})");
 
@@ -75,7 +75,8 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(options.Bench == BenchKind.Frame ? 0 : 60);
+            // Timed benchmarks run unpaced, so the figures are the work and not the wait for the next tick.
+            Raylib.SetTargetFPS(options.Bench is BenchKind.Frame or BenchKind.Switch ? 0 : 60);
             using var resources = new ResourceStore();
             try
             {
@@ -104,6 +105,18 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         return 0;
     }
 
+    /// <summary>
+    /// The frame benchmark draws its crowded scene, or the level that --level or --map names; the switch benchmark
+    /// starts on level select (with the level source those flags set up); everything else starts as the game does.
+    /// </summary>
+    private string FirstScene(EngineContext context)
+    {
+        var start = options.Start;
+        if (options.Bench == BenchKind.Frame && start.Level == null && start.MapFile == null) return BusyScene.Register(context);
+        string first = GameBootstrap.Configure(context, start);
+        return options.Bench == BenchKind.Switch ? Game.Frontend.LevelSelectController.SCENE : first;
+    }
+
     private void Loop(GameHost host, WindowController window, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots)
     {
         int? frameLimit = options.Bench switch
@@ -113,10 +126,12 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             _ => options.Frames,
         };
         var timings = options.Bench == BenchKind.Frame ? new FrameTimings(FrameBenchWarmUp) : null;
+        var switching = options.Bench == BenchKind.Switch ? new SwitchTimings(options.Start.Level ?? 1) : null;
         int frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (!window.BeginFrame()) continue;
+            switching?.BeforeFrame(host.Context);
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrame(Raylib.GetFrameTime(), Raylib.GetTime());
             long t1 = Stopwatch.GetTimestamp();
@@ -128,11 +143,18 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
             Raylib.EndDrawing();
             keyShots?.AfterFrame();
-            if (last || AppLifetime.IsQuitRequested(host.Context)) break;
+            switching?.AfterDraw(host.Context, t2 - t0);
+            if (last || switching?.Done == true || AppLifetime.IsQuitRequested(host.Context)) break;
         }
-        if (timings != null) Console.WriteLine(timings.Report(BusyScene.ShapeCount, host.Context.Screen.Width, host.Context.Screen.Height));
+        if (timings != null) Console.WriteLine(timings.Report(FrameBenchScene(host.Context), host.Context.Screen.Width, host.Context.Screen.Height));
+        if (switching != null) Console.WriteLine(switching.Report());
         if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());
     }
+
+    private string FrameBenchScene(EngineContext context) =>
+        context.Scenes.ActiveScene == BusyScene.Name
+            ? $"{BusyScene.ShapeCount} shapes"
+            : $"level {options.Start.Level ?? 1}, {context.Objects.ObjectCount} objects";
 
     /// <summary>The player's saves; benchmarks run on a throwaway store so they never touch them.</summary>
     private ISettingsStore OpenStore()

@@ -16,6 +16,7 @@ public static class GameBootstrap
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
     {
+        SceneAudio.Prepare();
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);

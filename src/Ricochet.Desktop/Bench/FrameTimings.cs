@@ -22,13 +22,13 @@ internal sealed class FrameTimings(int warmUpFrames)
         submit.Add(Ms(submitTicks));
     }
 
-    public string Report(int shapes, int width, int height)
+    public string Report(string scene, int width, int height)
     {
         var inv = CultureInfo.InvariantCulture;
         string Line(string name, List<double> v) =>
             string.Format(inv, "  {0,-10} median {1:0.000} ms, p99 {2:0.000} ms", name, Percentile(v, 0.5), Percentile(v, 0.99));
         return string.Join('\n',
-            string.Format(inv, "bench frame: {0} frames, {1} shapes, {2}x{3}", update.Count, shapes, width, height),
+            string.Format(inv, "bench frame: {0} frames, {1}, {2}x{3}", update.Count, scene, width, height),
             Line("update", update),
             Line("draw", draw),
             Line("GL submit", submit) + " (the GL driver; under Xvfb the software rasteriser)");

@@ -1,12 +1,15 @@
 namespace Ricochet.Engine.Audio;
 
 /// <summary>
-/// Plays nothing and remembers everything: each start, and the voices still held. Voices run for their clip's
-/// length on the time given to <see cref="Update"/> (the engine's unscaled frame time), so tests can see
-/// one-shots overlap, loops go on and clips end.
+/// Plays nothing and remembers: each start (the latest <see cref="MaxRemembered"/> of them), and the voices still
+/// held. Voices run for their clip's length on the time given to <see cref="Update"/> (the engine's unscaled frame
+/// time), so tests can see one-shots overlap, loops go on and clips end.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
+    /// <summary>Starts kept; a headless game that runs for hours would otherwise fill memory with its history.</summary>
+    public const int MaxRemembered = 10_000;
+
     private readonly List<PlayedSound> played = new();
     private readonly Dictionary<int, Voice> voices = new();
     private int lastVoice;
@@ -29,6 +32,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         ArgumentNullException.ThrowIfNull(clip);
         int id = ++lastVoice;
         voices[id] = new Voice(clip, kind) { Loop = loop, Volume = volume, Remaining = clip.Length };
+        if (played.Count >= MaxRemembered) played.RemoveRange(0, MaxRemembered / 2);
         played.Add(new PlayedSound(id, clip.Name, Time, kind, loop, volume));
         return id;
     }

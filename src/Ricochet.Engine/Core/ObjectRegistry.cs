@@ -183,9 +183,16 @@ public sealed class ObjectRegistry
     internal List<T> FindComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
+        FindComponents(list);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active components of a type; for callers that run every frame.</summary>
+    internal void FindComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is T t && c.IsActiveAndEnabled) into.Add(t);
     }
 
     public readonly struct ConstructionScope : IDisposable

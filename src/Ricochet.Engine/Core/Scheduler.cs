@@ -65,7 +65,9 @@ public sealed class Scheduler
             e.Action();
         }
         due.Clear();
-        entries.RemoveAll(static e => e.Cancelled);
+        // A call whose object has gone (a scene switch destroys without cancelling) would otherwise wait for its
+        // due time, holding the old scene alive.
+        entries.RemoveAll(static e => e.Cancelled || e.Owner is { IsDestroyed: true } || e.Target is { IsDestroyed: true });
     }
 
     internal void Clear() => entries.Clear();

@@ -62,4 +62,12 @@ public sealed class Collision2D
         }
         NormalImpulse = total;
     }
+
+    /// <summary>Lets go of the colliders once delivered: this one object is reused for every report, and would keep the last pair's scene alive.</summary>
+    internal void Clear()
+    {
+        Collider = null!;
+        OtherCollider = null!;
+        contactCount = 0;
+    }
 }

@@ -26,6 +26,7 @@ internal sealed class MessageDispatcher
         finally
         {
             events.Clear();
+            collision.Clear();
         }
     }
 

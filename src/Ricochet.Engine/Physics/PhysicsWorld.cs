@@ -52,6 +52,12 @@ public sealed partial class PhysicsWorld
         set => world.Gravity = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value.ToAether() : world.Gravity;
     }
 
+    /// <summary>
+    /// Managed bytes Aether itself has allocated inside its steps so far (its own overlap test for trigger pairs
+    /// builds new distance proxies every step); benchmarks tell these apart from the engine's and the game's.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>Bodies in the world, static collider bodies included.</summary>
     public int BodyCount => bindings.Count;
 
@@ -65,7 +71,9 @@ public sealed partial class PhysicsWorld
         FlushPending();
         SyncFromTransforms();
         BeforeStep(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
         if (staticLayout != scannedLayout)
         {
@@ -220,6 +228,7 @@ public sealed partial class PhysicsWorld
 
     private void RemoveBinding(BodyBinding binding)
     {
+        foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
     }
@@ -252,6 +261,8 @@ public sealed partial class PhysicsWorld
             staticScan.Forget(f);
             Queries.Forget(f.Shape);
             body.Remove(f);
+            // Aether's broad phase keeps freed tree nodes with their last fixture; without its tag it reaches nothing of ours.
+            f.Tag = null;
         }
         collider.Fixtures.Clear();
         staticLayout++;

@@ -36,15 +36,27 @@ public static class UIPointer
 
     internal static SceneObject? ObjectAt(EngineContext context, Vector2 screen)
     {
-        var roots = context.Objects.FindComponents<UIRoot>();
-        // Stable, so roots of equal order keep creation order; the last drawn is tested first.
-        var ordered = roots.OrderBy(r => r.SortOrder).ToList();
-        for (int i = ordered.Count - 1; i >= 0; i--)
+        // Asked every frame: the list is the router's own, refilled rather than made anew.
+        var ordered = RouterOf(context).Roots;
+        context.Objects.FindComponents(ordered);
+        SortStably(ordered);
+        SceneObject? hit = null;
+        for (int i = ordered.Count - 1; i >= 0 && hit == null; i--) hit = HitInTree(ordered[i], ordered[i].Transform, screen);
+        // Holding on to the roots would keep a scene that ends before the next hit test.
+        ordered.Clear();
+        return hit;
+    }
+
+    /// <summary>By sort order, roots of equal order keeping creation order, so the last drawn is tested first; there are only a few.</summary>
+    private static void SortStably(List<UIRoot> roots)
+    {
+        for (int i = 1; i < roots.Count; i++)
         {
-            var hit = HitInTree(ordered[i], ordered[i].Transform, screen);
-            if (hit != null) return hit;
+            var root = roots[i];
+            int j = i - 1;
+            for (; j >= 0 && roots[j].SortOrder > root.SortOrder; j--) roots[j + 1] = roots[j];
+            roots[j + 1] = root;
         }
-        return null;
     }
 
     private static SceneObject? HitInTree(UIRoot root, Transform node, Vector2 screen)

@@ -18,6 +18,9 @@ internal sealed class UIPointerRouter(EngineContext context)
     public SceneObject? Pressed { get; private set; }
     public UIScrollView? Dragging { get; private set; }
 
+    /// <summary>The interface roots of the last hit test, kept so hit tests allocate nothing.</summary>
+    public List<UIRoot> Roots { get; } = new();
+
     public void Route()
     {
         long frame = context.Time.FrameCount;

@@ -36,6 +36,14 @@ public sealed class LevelRun
         return run;
     }
 
+    /// <summary>Takes over the level running in <paramref name="host"/>, entered through the menus as a player would.</summary>
+    public static LevelRun Attach(HeadlessHost host)
+    {
+        var run = new LevelRun(host);
+        run.Controller = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
+        return run;
+    }
+
     /// <summary>Enters "GamePlay" again (as replay and next level do) and starts the level.</summary>
     public void Reload()
     {

@@ -125,18 +125,19 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// A level that cannot be built builds nothing and stores nothing: the player is told which file is wrong
-    /// and goes back to level select.
+    /// A level that cannot be built builds nothing and stores nothing: the panel tells the player which file is
+    /// wrong and its button goes back to level select. Without the panel the player goes back at once.
     /// </summary>
     private void levelCannotBeBuilt(string problem)
     {
         LevelProblems.Report(problem);
-        if (dialogLevelProblem != null)
+        if (dialogLevelProblem == null)
         {
-            setText(lblLevelProblem, problem);
-            dialogLevelProblem.SetActive(true);
+            leaveForLevelSelect();
+            return;
         }
-        leaveForLevelSelect();
+        if (lblLevelProblem != null) lblLevelProblem.Text = Frontend.Utilities.TextWrap.Wrap(problem, lblLevelProblem.FontSize, lblLevelProblem.Size.X);
+        dialogLevelProblem.SetActive(true);
     }
 
     public void startGame()

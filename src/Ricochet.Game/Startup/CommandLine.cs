@@ -26,7 +26,9 @@ public static class CommandLine
           --seed S              seed the game's random numbers (repeatable runs)
           --mute                no sound
           --remote-config FILE  remote settings to use when the data folder has none
-          --bench frame|startup print frame or start-up timings and quit
+          --bench frame|startup|switch
+                                print frame, start-up or level-switch timings and quit
+                                (frame and switch use --level N when given)
           --help                show this text
         """;
 
@@ -68,10 +70,10 @@ public static class CommandLine
         }),
         ["--remote-config"] = new("FILE", (string? v, ref LaunchOptions o) => { o = o with { Start = o.Start with { RemoteConfig = v } }; return null; }),
         ["--mute"] = new(null, (string? _, ref LaunchOptions o) => { o = o with { Start = o.Start with { Mute = true } }; return null; }),
-        ["--bench"] = new("frame|startup", (string? v, ref LaunchOptions o) =>
+        ["--bench"] = new("frame|startup|switch", (string? v, ref LaunchOptions o) =>
         {
-            var kind = v switch { "frame" => BenchKind.Frame, "startup" => BenchKind.Startup, _ => BenchKind.None };
-            if (kind == BenchKind.None) return $"--bench takes 'frame' or 'startup', not '{v}'";
+            var kind = v switch { "frame" => BenchKind.Frame, "startup" => BenchKind.Startup, "switch" => BenchKind.Switch, _ => BenchKind.None };
+            if (kind == BenchKind.None) return $"--bench takes 'frame', 'startup' or 'switch', not '{v}'";
             o = o with { Bench = kind };
             return null;
         }),

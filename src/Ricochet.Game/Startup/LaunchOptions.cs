@@ -2,7 +2,7 @@ namespace Ricochet.Game.Startup;
 
 public enum WindowMode { Default, Windowed, Fullscreen }
 
-public enum BenchKind { None, Frame, Startup }
+public enum BenchKind { None, Frame, Startup, Switch }
 
 /// <summary>Everything the command line sets: the game's start options and how the host runs the window.</summary>
 public sealed record LaunchOptions

@@ -92,7 +92,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void A_level_file_that_cannot_be_read_builds_nothing_stores_nothing_and_returns_to_level_select()
+    public void A_level_file_that_cannot_be_read_builds_nothing_stores_nothing_and_its_panel_returns_to_level_select()
     {
         var store = new Progress.RecordingStore();
         int writesBefore = -1;
@@ -103,6 +103,9 @@ public sealed class LevelStartTests
         });
         run.Host.RunFrames(2);
         Assert.Contains("memory:9.json", LevelProblems.Last);
+        Assert.True(run.Controller.dialogLevelProblem!.ActiveSelf);
+        run.Controller.toLevelSelect();
+        run.Host.Step();
         Assert.Equal(TestTemplates.LevelSelect, Scenes.ActiveScene);
         Assert.Equal(writesBefore, store.Log.Count(l => l.StartsWith("set", StringComparison.Ordinal)));
         Assert.Equal(-1, GameConstant.getLevelStatus(10));

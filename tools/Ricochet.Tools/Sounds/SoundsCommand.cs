@@ -34,12 +34,12 @@ public sealed class SoundsCommand : IToolCommand
         foreach (var name in SoundBank.Names)
         {
             var watch = Stopwatch.StartNew();
-            bank.Get(name);
+            _ = bank.Get(name).Samples;
             renderMs[name] = watch.Elapsed.TotalMilliseconds;
         }
         var warm = Stopwatch.StartNew();
         var again = new SoundBank();
-        foreach (var name in SoundBank.Names) again.Get(name);
+        foreach (var name in SoundBank.Names) _ = again.Get(name).Samples;
         warm.Stop();
         var parallel = Stopwatch.StartNew();
         new SoundBank().RenderAll();

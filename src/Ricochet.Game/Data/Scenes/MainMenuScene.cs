@@ -51,6 +51,7 @@ internal static class MainMenuScene
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));
         menu.dialogQuit = quit;
+        menu.storeNotice = StoreNoticeDialog.Build(root);
     }
 
     /// <summary>The gift box: it wobbles while the gift is ready; its pill shows the countdown or "GET".</summary>

@@ -13,8 +13,18 @@ namespace Ricochet.Game.Data.Scenes;
 public static class SceneAudio
 {
     private static readonly Lazy<SoundBank> Bank = new(() => new SoundBank());
+    private static readonly Func<string, AudioClip?> BankClips = FromBank;
 
-    public static Func<string, AudioClip?> Clips { get; set; } = FromBank;
+    public static Func<string, AudioClip?> Clips { get; set; } = BankClips;
+
+    /// <summary>
+    /// Starts making every clip of the sound bank on other threads while the host opens its window, so the first
+    /// sound played finds its clip made instead of making it (half a second for a music loop) on the main thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (Clips == BankClips) _ = Task.Run(() => Bank.Value.RenderAll());
+    }
 
     /// <summary>Adds the audio manager to the scene being built unless one already lives.</summary>
     public static void Ensure()

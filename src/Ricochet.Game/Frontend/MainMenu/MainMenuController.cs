@@ -35,6 +35,9 @@ public sealed partial class MainMenuController : Component
     /// <summary>The quit prompt Esc opens when no dialog is open.</summary>
     public DialogConfirm? dialogQuit;
 
+    /// <summary>What went wrong with the saved progress, shown over everything else.</summary>
+    public StoreNotice? storeNotice;
+
     private ShopController? Shop => dialogShop?.GetComponent<ShopController>();
 
     protected override void OnEnable()
@@ -45,6 +48,8 @@ public sealed partial class MainMenuController : Component
 
     protected override void OnDestroy()
     {
+        // A static event would otherwise keep every main menu ever shown alive, and each would still act on new settings.
+        RemoteSettings.Updated -= RemoteSettingsUpdated;
         AdsManager.onRewardGift -= onRewardGift;
         AdsManager.onRewardGiftLoadFailed -= onRewardGiftLoadFailed;
     }
@@ -202,6 +207,7 @@ public sealed partial class MainMenuController : Component
     /// <summary>Esc: the topmost open dialog closes first (a question answering No); with none open, the quit prompt.</summary>
     private void Back()
     {
+        if (storeNotice != null && storeNotice.IsOpen) { storeNotice.ok(); return; }
         if (dialogQuit != null && dialogQuit.IsOpen) { closeQuit(); return; }
         if (Shop is { } shop && shop.HandleBack()) { updateGoldText(); return; }
         if (dialogGift != null && dialogGift.ActiveSelf) { dialogGift.GetComponent<UIScaleAnimation>()?.close(); return; }

@@ -56,6 +56,12 @@ public sealed class ShopController : Component
     public int PRICE_BOMB = 990;
     public NinjaItem[] ninjaItemList = [];
 
+    /// <summary>The entry of a question left unanswered when its screen ends is gone; the static must not keep that screen alive.</summary>
+    protected override void OnDestroy()
+    {
+        if (selectedObject is { IsDestroyed: true }) selectedObject = null;
+    }
+
     protected override void Start()
     {
         FindLevel();

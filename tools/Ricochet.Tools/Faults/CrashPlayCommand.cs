@@ -1,0 +1,39 @@
+using System.Globalization;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.Headless;
+using Ricochet.Game.Level;
+using Ricochet.Tools.Monkey;
+
+namespace Ricochet.Tools.Faults;
+
+/// <summary>
+/// `crash-play DIR SEED` (not listed): the real game, headless, on the settings file in DIR, played by random
+/// input without end, printing every write and its acknowledgement. A test kills it at a random moment and then
+/// checks the file.
+/// </summary>
+public sealed class CrashPlayCommand : IToolCommand
+{
+    public string Name => "crash-play";
+
+    public string Summary => "";
+
+    public int Run(string[] args)
+    {
+        if (args.Length != 2 || !int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+        {
+            Console.Error.WriteLine("usage: crash-play DIR SEED");
+            return 2;
+        }
+        var file = FileSettingsStore.Open(args[0]);
+        if (!file.IsPersistent)
+        {
+            foreach (var problem in file.Problems) Console.Error.WriteLine(problem);
+            return 1;
+        }
+        LevelProblems.Log = _ => { };
+        var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
+        var session = GameSession.Start(new AcknowledgingStore(file, output), seed, new DateTime(2026, 1, 5, 9, 0, 0));
+        new MonkeyRun(session, seed).Play(frames: null);
+        return 1;
+    }
+}
