@@ -39,6 +39,9 @@ public sealed class WheelPush : Motif
     public override Feature Feature => Feature.SpikeWheel;
     public override float MinWidth => 4f;
 
+    /// <summary>Half the time it is a guard below, so the level may need a hostage of its own.</summary>
+    public override bool HasHostage => false;
+
     public override void Place(MotifSpace s) => Rolling.Place(s, HazardTemplates.SpikeWheel, 0.55f);
 }
 

@@ -59,6 +59,9 @@ public sealed class BallPush : Motif
     public override Feature Feature => Feature.MetalBall;
     public override float MinWidth => 4f;
 
+    /// <summary>Half the time it is a guard below, so the level may need a hostage of its own.</summary>
+    public override bool HasHostage => false;
+
     public override void Place(MotifSpace s) => Rolling.Place(s, PropTemplates.MetalBall, 0.4f);
 }
 
