@@ -68,57 +68,18 @@ public sealed class GameSession
     }
 
     /// <summary>Where an interface object's centre is on the screen.</summary>
-    public static Vector2 ScreenPoint(SceneObject target)
-    {
-        var root = target.GetComponentInParent<UIRoot>();
-        var element = target.GetComponent<UIElement>();
-        var local = element?.LocalCenter ?? Vector2.Zero;
-        var world = target.Transform.TransformPoint(local);
-        return root != null ? root.VirtualToScreenPoint(world) : Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f)).XY();
-    }
+    public static Vector2 ScreenPoint(SceneObject target) => Finger.ScreenPoint(target);
 
     /// <summary>Presses and releases over an object's centre: two frames.</summary>
     public void Click(SceneObject target) => Tap(ScreenPoint(target));
 
-    /// <summary>
-    /// Waits until the object has come to rest (a dialog popping in moves its buttons) and is what a finger at its
-    /// centre would touch, then clicks it; false when that never happened within <paramref name="maxFrames"/>.
-    /// </summary>
-    public bool ClickWhenReady(SceneObject target, int maxFrames = 120)
-    {
-        if (!WaitUntilTouchable(target, maxFrames)) return false;
-        Click(target);
-        return true;
-    }
+    /// <summary>Clicks the object once it has come to rest and is what a finger at its centre would touch; false when that never happened.</summary>
+    public bool ClickWhenReady(SceneObject target, int maxFrames = 120) => Finger.ClickWhenReady(Host, target, maxFrames);
 
     /// <summary>Runs frames until the object is at rest and under a finger at its centre; false when it never was.</summary>
-    public bool WaitUntilTouchable(SceneObject target, int maxFrames = 120)
-    {
-        var last = new Vector2(float.NaN);
-        for (int i = 0; i <= maxFrames; i++)
-        {
-            var at = ScreenPoint(target);
-            if (Vector2.Distance(at, last) < 0.5f && Touches(UIPointer.ObjectAt(at), target)) return true;
-            last = at;
-            if (i < maxFrames) Step();
-        }
-        return false;
-    }
+    public bool WaitUntilTouchable(SceneObject target, int maxFrames = 120) => Finger.WaitUntilTouchable(Host, target, maxFrames);
 
-    private static bool Touches(SceneObject? hit, SceneObject target)
-    {
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (t.SceneObject == target) return true;
-        return false;
-    }
-
-    public void Tap(Vector2 screen)
-    {
-        Host.Script.Press(screen);
-        Host.Step();
-        Host.Script.Release(screen);
-        Host.Step();
-    }
+    public void Tap(Vector2 screen) => Finger.Tap(Host, screen);
 
     public void Key(Key key)
     {

@@ -17,29 +17,49 @@ public sealed class LevelRun
     /// <summary>How far from the throwing spot, in world units, the scripted finger aims.</summary>
     public const float AimDistance = 2.5f;
 
-    private LevelRun(HeadlessHost host) => Host = host;
+    private LevelRun(HeadlessHost host, bool pressPlay)
+    {
+        Host = host;
+        PressesPlay = pressPlay;
+    }
 
     public HeadlessHost Host { get; }
 
     public GameController Controller { get; private set; } = null!;
 
+    /// <summary>
+    /// True when the level-info dialog is closed by pressing its Play once it can be touched, as a player does; the
+    /// world runs under the dialog, so this is how solutions meant for players are timed. Otherwise it is closed at once.
+    /// </summary>
+    public bool PressesPlay { get; }
+
     /// <summary>Builds level <paramref name="level"/> (of its stage) from the current level source and closes its level-info dialog.</summary>
-    public static LevelRun Start(int level, ISettingsStore? store = null, int seed = 12345, Action<HeadlessHost>? beforeLoad = null)
+    public static LevelRun Start(int level, ISettingsStore? store = null, int seed = 12345, Action<HeadlessHost>? beforeLoad = null,
+        bool pressPlay = false)
+    {
+        var run = Open(level, store, seed, beforeLoad, pressPlay);
+        run.CloseDialog();
+        return run;
+    }
+
+    /// <summary>Builds the level as <see cref="Start"/> does but leaves its level-info dialog up, the world running under it.</summary>
+    public static LevelRun Open(int level, ISettingsStore? store = null, int seed = 12345, Action<HeadlessHost>? beforeLoad = null,
+        bool pressPlay = false)
     {
         var host = new HeadlessHost(new EngineOptions { Store = store ?? new InMemorySettingsStore(), Seed = seed });
         host.Context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         beforeLoad?.Invoke(host);
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = LevelNumbers.StageOf(Math.Clamp(level, 1, LevelNumbers.LEVEL_COUNT));
-        var run = new LevelRun(host);
-        run.Reload();
+        var run = new LevelRun(host, pressPlay);
+        run.Load();
         return run;
     }
 
     /// <summary>Takes over the level running in <paramref name="host"/>, entered through the menus as a player would.</summary>
     public static LevelRun Attach(HeadlessHost host)
     {
-        var run = new LevelRun(host);
+        var run = new LevelRun(host, pressPlay: true);
         run.Controller = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
         return run;
     }
@@ -47,11 +67,29 @@ public sealed class LevelRun
     /// <summary>Enters "GamePlay" again (as replay and next level do) and starts the level.</summary>
     public void Reload()
     {
+        Load();
+        CloseDialog();
+    }
+
+    private void Load()
+    {
         Host.LoadScene(GamePlayScene.Name);
         Controller = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
         Host.Step();
-        if (Controller.data != null) Controller.startGame();
     }
+
+    private void CloseDialog()
+    {
+        if (Controller.data == null) return;
+        if (PressesPlay) PressPlay();
+        else Controller.startGame();
+    }
+
+    /// <summary>The level-info dialog's Play, when it is up.</summary>
+    public SceneObject? PlayButton => GameSession.FindUnder(SceneObject.Find("dialogLevelInfo"), "btPlay");
+
+    /// <summary>Taps the level-info dialog's Play once it has popped in; false when it never could be touched.</summary>
+    public bool PressPlay() => PlayButton is { } play && Finger.ClickWhenReady(Host, play) && Controller.isStarted;
 
     public bool IsDecided => Controller.isWin || Controller.isGameOver;
 

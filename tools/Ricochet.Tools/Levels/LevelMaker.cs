@@ -22,8 +22,11 @@ public static class LevelMaker
 
     public sealed record Made(string Json, StoredSolution Solution, int Tries, double GameSeconds);
 
-    /// <summary>Makes level <paramref name="level"/>; another <paramref name="salt"/> gives other candidates for the same level.</summary>
-    public static Made? Make(int level, int salt = 0, Action<string>? note = null)
+    /// <summary>
+    /// Makes level <paramref name="level"/>; another <paramref name="salt"/> gives other candidates for the same level,
+    /// and a <paramref name="feature"/> the level may use has its planned candidates built round it.
+    /// </summary>
+    public static Made? Make(int level, int salt = 0, Action<string>? note = null, Motifs.Feature? feature = null)
     {
         Made? best = null;
         double bestDistance = double.MaxValue, seconds = 0;
@@ -32,10 +35,11 @@ public static class LevelMaker
             if (attempt == Candidates && best != null) break;
             var random = new Random(level * 7919 + attempt + salt * 104_729);
             var plan = StagePlan.For(level, random);
+            if (feature is { } f && plan.Allowed.Contains(f)) plan = plan with { Showcase = f };
             if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1 };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);
             if (candidate == null) continue;
-            var solved = Solve(level, candidate, ref seconds);
+            var solved = Solve(level, candidate, ref seconds, note);
             if (solved == null) continue;
             if (level > GentleLevels && candidate.Weapons == 1 && solved.FirstThrowWinShare > MaxSingleWeaponShare)
             {
@@ -61,8 +65,13 @@ public static class LevelMaker
         return Solve(level, new LevelGenerator.Candidate(json, motifs, weapons), ref seconds);
     }
 
-    private static StoredSolution? Solve(int level, LevelGenerator.Candidate candidate, ref double seconds)
+    private static StoredSolution? Solve(int level, LevelGenerator.Candidate candidate, ref double seconds, Action<string>? note = null)
     {
+        if (StillnessCheck.Failure(level, candidate.Json, ref seconds) is { } moving)
+        {
+            note?.Invoke($"level {level}: does not wait for the player: {moving}");
+            return null;
+        }
         foreach (bool threeStars in new[] { true, false })
         {
             var search = new AngleSearch(level, candidate.Json, candidate.Weapons, threeStars);

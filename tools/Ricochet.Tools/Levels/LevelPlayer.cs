@@ -8,8 +8,9 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// Plays a level headless as a player would: a fresh store in memory with both tutorials done and the plain
-/// character, each throw made once the previous projectiles are gone (and not before its planned frame), plus
-/// an optional lateness in frames. The game's statics are global, so one process plays one level at a time.
+/// character, Play pressed as soon as the level-info dialog lets it be, each throw made once the previous
+/// projectiles are gone (and not before its planned frame, counted from that press), plus an optional lateness
+/// in frames. The game's statics are global, so one process plays one level at a time.
 /// </summary>
 public static class LevelPlayer
 {
@@ -35,8 +36,9 @@ public static class LevelPlayer
         {
             GameConstant.hideTut1();
             GameConstant.hideTut2();
-        });
+        }, pressPlay: true);
         if (run.Controller.data == null) return new RunOutcome(false, 0, [], 0, LevelProblems.Last ?? "the level was not built", 0);
+        if (!run.Controller.isStarted) return new RunOutcome(false, 0, [], 0, "the level-info dialog's Play could not be pressed", 0);
 
         long start = run.Host.Frame;
         var before = LevelProgress.Measure();

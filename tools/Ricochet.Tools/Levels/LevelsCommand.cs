@@ -6,8 +6,9 @@ using Ricochet.Game;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `levels generate [--from A] [--to B] [--workers N] [--salt S]`: makes, solves and stores levels into the game's
-/// sources; another salt gives other layouts for the same levels.
+/// `levels generate [--from A] [--to B | --levels L1,L2,...] [--workers N] [--salt S] [--feature F]`: makes, solves and
+/// stores levels into the game's sources; another salt gives other layouts for the same levels, and a feature
+/// (a <see cref="Motifs.Feature"/> the level may already use) has the levels built round it.
 /// `levels solve --from A [--to B]`: solves the stored level files as they are (levels laid out or edited by
 /// hand), with the same checks, and stores their solutions.
 /// `levels arrange`: puts the stored levels of each stage in order of difficulty (see <see cref="LevelOrder"/>).
@@ -25,7 +26,7 @@ public sealed class LevelsCommand : IToolCommand
         if (args.Length > 0 && args[0] == "arrange") return Arrange();
         if (args.Length > 0 && args[0] == "solve") return Solve(args[1..]);
         if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--workers N] [--salt S] | levels solve --from A [--to B] | levels arrange | levels report [--data DIR]");
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--levels L1,L2,...] [--workers N] [--salt S] [--feature F] | levels solve --from A [--to B] | levels arrange | levels report [--data DIR]");
         return 2;
     }
 
@@ -43,14 +44,37 @@ public sealed class LevelsCommand : IToolCommand
             Console.Error.WriteLine($"levels generate: --from and --to take levels from 1 to {LevelNumbers.LEVEL_COUNT}, in order");
             return 2;
         }
+        var levels = Enumerable.Range(from, to - from + 1).ToList();
+        int listAt = Array.IndexOf(args, "--levels");
+        if (listAt >= 0)
+        {
+            var listed = listAt + 1 < args.Length ? LevelList(args[listAt + 1]) : null;
+            if (listed == null)
+            {
+                Console.Error.WriteLine($"levels generate: --levels takes a comma-separated list of levels from 1 to {LevelNumbers.LEVEL_COUNT}");
+                return 2;
+            }
+            levels = listed;
+        }
+        var extra = new List<string> { "--salt", Option(args, "--salt", 0).ToString(CultureInfo.InvariantCulture) };
+        int featureAt = Array.IndexOf(args, "--feature");
+        if (featureAt >= 0)
+        {
+            if (featureAt + 1 >= args.Length || !Enum.TryParse<Motifs.Feature>(args[featureAt + 1], ignoreCase: true, out var feature))
+            {
+                Console.Error.WriteLine($"levels generate: --feature takes one of {string.Join(", ", Enum.GetNames<Motifs.Feature>())}");
+                return 2;
+            }
+            extra.AddRange(["--feature", feature.ToString()]);
+        }
         Directory.CreateDirectory(folders.Maps);
         Directory.CreateDirectory(folders.Solutions);
         int workers = VerifyCommand.WorkerCount(args);
-        var bar = new ProgressBar(to - from + 1, "generate");
+        var bar = new ProgressBar(levels.Count, "generate");
         double game = 0, wall = 0;
         int made = 0;
         var clock = Stopwatch.StartNew();
-        WorkerPool.Run("generate-worker", WorkerPool.Chunks(from, to, 1), ["--salt", Option(args, "--salt", 0).ToString(CultureInfo.InvariantCulture)], workers, text =>
+        WorkerPool.Run("generate-worker", levels.Select(l => (l, l)).ToList(), extra, workers, text =>
         {
             var line = JsonSerializer.Deserialize<GenerateWorkerCommand.Line>(text)!;
             game += line.GameSeconds;
@@ -66,9 +90,20 @@ public sealed class LevelsCommand : IToolCommand
             bar.Advance();
         });
         bar.Clear();
-        Console.WriteLine($"made {made}/{to - from + 1} levels in {clock.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"made {made}/{levels.Count} levels in {clock.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine($"solver speed: {(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core ({game:F0} game seconds on {workers} workers)");
-        return made == to - from + 1 ? 0 : 1;
+        return made == levels.Count ? 0 : 1;
+    }
+
+    private static List<int>? LevelList(string text)
+    {
+        var levels = new List<int>();
+        foreach (string part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!int.TryParse(part, CultureInfo.InvariantCulture, out int level) || !LevelNumbers.IsLevel(level)) return null;
+            levels.Add(level);
+        }
+        return levels.Count > 0 ? levels.Distinct().ToList() : null;
     }
 
     private static int Solve(string[] args)

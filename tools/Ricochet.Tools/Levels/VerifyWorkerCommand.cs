@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `verify-worker FROM TO [--data DIR]`, started by `verify`: replays the stored solutions of a range of levels
-/// and their variants (a degree off, a few frames late), one JSON line per level.
+/// `verify-worker FROM TO [--data DIR]`, started by `verify`: checks that each level of a range waits for the
+/// player, then replays its stored solution and the variants (a degree off, a few frames late), one JSON line per level.
 /// </summary>
 public sealed class VerifyWorkerCommand : IToolCommand
 {
@@ -47,6 +47,8 @@ public sealed class VerifyWorkerCommand : IToolCommand
         }
         var solution = StoredSolution.Read(folders.SolutionPath(level), out string? problem);
         if (solution == null) return new Line(level, false, 0, "the solution cannot be read: " + problem, 0, 0);
+        if (StillnessCheck.Failure(level, json, ref seconds) is { } moving)
+            return new Line(level, false, 0, "it does not wait for the player: " + moving, 0, 0);
         var exact = RobustnessCheck.Exact(level, json, solution.Angles, solution.Frames);
         seconds += exact.GameSeconds;
         if (exact.Problem != null || !exact.Won) return new Line(level, false, 0, exact.Problem ?? "the stored throws do not win", 0, 0);

@@ -36,7 +36,7 @@ public sealed class PlayCommand : IToolCommand
         {
             GameConstant.hideTut1();
             GameConstant.hideTut2();
-        });
+        }, pressPlay: true);
         var result = run.Controller.data == null ? run.Result(0) : run.Play(options.Angles);
         Console.WriteLine(JsonSerializer.Serialize(new
         {

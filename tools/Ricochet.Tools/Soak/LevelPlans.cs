@@ -124,7 +124,7 @@ internal static class LevelPlans
         {
             GameConstant.hideTut1();
             GameConstant.hideTut2();
-        });
+        }, pressPlay: true);
         if (run.Controller.data == null) return null;
         run.Host.RunFrames(delay);
         return run.Play(angles);

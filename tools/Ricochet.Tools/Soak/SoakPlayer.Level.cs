@@ -75,6 +75,8 @@ internal sealed partial class SoakPlayer
             return null;
         }
         long dialogFrames = session.Host.Frame - start;
+        // Stored throw frames count from the press of Play, as the solver times them.
+        long pressed = session.Host.Frame;
         if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.ClickWhenReady(skip);
         if (gc.dialogRateGame is { } rate && rate.ActiveInHierarchy)
         {
@@ -86,7 +88,7 @@ internal sealed partial class SoakPlayer
         var angles = plan?.Angles ?? Enumerable.Repeat(-90f, 32).ToList();
         for (int i = 0; i < angles.Count && !run.IsDecided && WeaponsLeft(gc) > 0; i++)
         {
-            long earliest = start + (plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0);
+            long earliest = pressed + (plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0);
             if (!Until(() => run.IsDecided || (run.ReadyToThrow && session.Host.Frame >= earliest), DecideFrames, $"level {level} is ready for throw {i + 1}")) return null;
             if (run.IsDecided) break;
             if (!ThrowOnce(run, angles[i]))

@@ -10,13 +10,14 @@ public sealed class CanonRelay : Motif
 {
     public override string Name => "cannon relay";
     public override Feature Feature => Feature.Canon;
-    public override float MinWidth => 4.5f;
+    public override float MinWidth => 5.8f;
 
     public override void Place(MotifSpace s)
     {
-        float x = s.At(0.45f);
+        float x = s.At(0.5f);
         s.Add(HazardTemplates.Canon, x, MotifSpace.Floor + 0.4f);
-        float radius = 2.1f;
+        // Wide enough that the pad under each box stays clear of the box below it in the ring.
+        float radius = 2.6f;
         for (int i = 0; i < 5; i++)
         {
             float a = (20f + 35f * i) * MathF.PI / 180f;
@@ -24,10 +25,12 @@ public sealed class CanonRelay : Motif
             if (by > MotifSpace.Floor + 0.6f) s.Shelf(bx, by - 0.45f, 0.9f);
             s.Add(PropTemplates.BombBox, bx, by);
         }
-        s.Hostage(x + radius * 0.75f, MotifSpace.Floor + radius + 0.6f);
-        s.Shelf(x + radius * 0.75f, MotifSpace.Floor + radius + 0.6f, 1f);
-        if (s.Chance(0.6f)) s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - radius * 0.75f, MotifSpace.Floor + radius + 0.6f);
-        s.Shelf(x - radius * 0.75f, MotifSpace.Floor + radius + 0.6f, 1f);
+        // The side shelves sit clear above the boxes of the ring, so nothing starts out pressed into anything.
+        float perch = MotifSpace.Floor + radius + 1.1f;
+        s.Hostage(x + radius * 0.75f, perch);
+        s.Shelf(x + radius * 0.75f, perch, 1f);
+        if (s.Chance(0.6f)) s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - radius * 0.75f, perch);
+        s.Shelf(x - radius * 0.75f, perch, 1f);
         s.Grant(WeaponMarkerTemplates.SingleShuriken);
     }
 }
