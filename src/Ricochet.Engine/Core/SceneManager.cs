@@ -40,6 +40,7 @@ public sealed class SceneManager
         foreach (var root in context.Objects.Roots())
             if (!root.SurvivesSceneChange) context.Objects.DestroyNow(root);
         context.Objects.FlushDestroys();
+        context.Physics.ResetIfEmpty();
         ActiveScene = name;
         using (context.Objects.BeginConstruction())
             builders[name]();

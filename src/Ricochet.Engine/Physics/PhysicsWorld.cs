@@ -16,16 +16,16 @@ public sealed partial class PhysicsWorld
     private const float PlacementTolerance = 1e-4f;
 
     private readonly EngineContext context;
-    private readonly World world;
+    private World world;
     private readonly List<BodyBinding> bindings = new();
     private readonly List<Collider2D> pending = new();
     private readonly List<Shape> shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
     private readonly List<PhysicsEvent> events = new();
-    private readonly ContactTracker tracker;
-    private readonly StaticTriggerScan staticScan;
-    private readonly TriggerSweep sweep;
+    private ContactTracker tracker;
+    private StaticTriggerScan staticScan;
+    private TriggerSweep sweep;
     private readonly MessageDispatcher dispatcher = new();
 
     /// <summary>
@@ -38,12 +38,32 @@ public sealed partial class PhysicsWorld
     internal PhysicsWorld(EngineContext context)
     {
         this.context = context;
-        world = new World(new AVector2(0f, -9.81f));
-        tracker = new ContactTracker(world.ContactManager);
-        Queries = new ShapeQueries(world);
-        staticScan = new StaticTriggerScan(Queries, tracker);
-        sweep = new TriggerSweep(Queries, tracker);
+        (world, tracker, Queries, staticScan, sweep) = Build(new AVector2(0f, -9.81f));
         context.Layers.MatrixChanged += RefreshAllFilters;
+    }
+
+    private static (World, ContactTracker, ShapeQueries, StaticTriggerScan, TriggerSweep) Build(AVector2 gravity)
+    {
+        var world = new World(gravity);
+        var tracker = new ContactTracker(world.ContactManager);
+        var queries = new ShapeQueries(world);
+        return (world, tracker, queries, new StaticTriggerScan(queries, tracker), new TriggerSweep(queries, tracker));
+    }
+
+    /// <summary>
+    /// Starts over on a new Aether world once the last body is gone (a scene switch): a world that has held
+    /// bodies keeps its broad-phase tree and pools, which orders a new scene's contacts differently, so the same
+    /// level would not play quite the same reached from a menu as from a fresh start.
+    /// </summary>
+    internal void ResetIfEmpty()
+    {
+        if (bindings.Count > 0 || pending.Count > 0) return;
+        (world, tracker, Queries, staticScan, sweep) = Build(world.Gravity);
+        bullets.Clear();
+        events.Clear();
+        rehome.Clear();
+        staticLayout = 0;
+        scannedLayout = -1;
     }
 
     public Vector2 Gravity
@@ -63,7 +83,7 @@ public sealed partial class PhysicsWorld
 
     internal World AetherWorld => world;
 
-    internal ShapeQueries Queries { get; }
+    internal ShapeQueries Queries { get; private set; }
 
     internal void Step(float dt)
     {
