@@ -5,6 +5,8 @@ using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.Ads;
 
+using Ricochet.Tools.Levels;
+
 namespace Ricochet.Tools.Soak;
 
 // One level on screen: the level-info dialog, the tutorial and rate prompt, the throws, the pause dialog and the
@@ -13,6 +15,12 @@ internal sealed partial class SoakPlayer
 {
     /// <summary>Longest a level may take to be decided, in frames (two minutes of game time).</summary>
     private const int DecideFrames = 60 * 120;
+
+    /// <summary>
+    /// How long a player watches once the last planned throw has ended before throwing a weapon the plan left over:
+    /// a little longer than a stored solution may take to decide its level.
+    /// </summary>
+    private const int AfterPlanFrames = LevelPlayer.MaxWaitAfterThrows + 60;
 
     /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
     private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f];
@@ -97,7 +105,9 @@ internal sealed partial class SoakPlayer
                 return null;
             }
         }
-        // A plan that missed leaves weapons in the bar, and the level waits for them; a player would throw them.
+        // A plan that missed leaves weapons in the bar, and the level waits for them; a player would throw them,
+        // but only after watching what the last throw set going (a falling prop can still decide the level).
+        if (plan != null && session.RunUntil(() => run.IsDecided || run.ReadyToThrow, DecideFrames)) session.RunUntil(() => run.IsDecided, AfterPlanFrames);
         float last = angles.Count > 0 ? angles[^1] : 0f;
         while (!run.IsDecided && WeaponsLeft(gc) > 0 && Until(() => run.IsDecided || run.ReadyToThrow, DecideFrames, $"level {level} is ready for another throw"))
         {
