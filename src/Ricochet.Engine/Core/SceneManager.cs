@@ -14,6 +14,9 @@ public sealed class SceneManager
 
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>Game time (scaled) when the active scene was built; its own timeline counts from there.</summary>
+    public double LoadedAtTime { get; private set; }
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -42,6 +45,7 @@ public sealed class SceneManager
         context.Objects.FlushDestroys();
         context.Physics.ResetIfEmpty();
         ActiveScene = name;
+        LoadedAtTime = context.Time.Time;
         using (context.Objects.BeginConstruction())
             builders[name]();
         SceneLoaded?.Invoke(name);

@@ -93,6 +93,14 @@ public sealed class LevelRun
 
     public bool IsDecided => Controller.isWin || Controller.isGameOver;
 
+    /// <summary>
+    /// Fixed steps of game time the level has run since its scene was built. The world runs from then, dialog
+    /// or not, so throws timed on this clock meet walking guards, sweeping cannons and spinning bars where they
+    /// were meant to, however long the level-info dialog stayed up; frames frozen by a time scale of 0 (a result
+    /// dialog's freeze lasting into the next scene's first frame) do not count.
+    /// </summary>
+    public long LevelFrame => (long)Math.Round((Host.Context.Time.Time - Host.Context.Scenes.LoadedAtTime) / Time.FixedDeltaTime);
+
     /// <summary>The world point the scripted finger goes to for a throw at <paramref name="degrees"/> (0 right, 90 up).</summary>
     public Vector2 AimPoint(float degrees, float distance = AimDistance) =>
         Controller.playerPosition!.Position.XY() + VectorMath.FromAngle(degrees) * distance;

@@ -68,6 +68,15 @@ public sealed class WaitingLevelTests
         Assert.True(run.Controller.isStarted);
         Assert.False(run.Controller.dialogLevelInfo!.ActiveInHierarchy);
         // The dialog pops in over a good part of a second; a finger can only meet Play once it has settled.
-        Assert.InRange(run.Host.Frame, 10, 90);
+        Assert.InRange(run.LevelFrame, 10, 90);
+
+        // The level's own clock is game time: frames frozen by a time scale of 0 do not move it.
+        long before = run.LevelFrame;
+        Engine.Time.TimeScale = 0f;
+        run.Host.RunFrames(5);
+        Assert.Equal(before, run.LevelFrame);
+        Engine.Time.TimeScale = 1f;
+        run.Host.RunFrames(5);
+        Assert.Equal(before + 5, run.LevelFrame);
     }
 }

@@ -9,8 +9,8 @@ namespace Ricochet.Tools.Levels;
 /// <summary>
 /// Plays a level headless as a player would: a fresh store in memory with both tutorials done and the plain
 /// character, Play pressed as soon as the level-info dialog lets it be, each throw made once the previous
-/// projectiles are gone (and not before its planned frame, counted from that press), plus an optional lateness
-/// in frames. The game's statics are global, so one process plays one level at a time.
+/// projectiles are gone (and not before its planned frame of the level's own timeline, <see cref="LevelRun.LevelFrame"/>),
+/// plus an optional lateness in frames. The game's statics are global, so one process plays one level at a time.
 /// </summary>
 public static class LevelPlayer
 {
@@ -52,12 +52,12 @@ public static class LevelPlayer
         var made = new List<PlannedThrow>();
         for (int i = 0; i < angles.Count && !run.IsDecided; i++)
         {
-            long earliest = start + (frames != null && i < frames.Count ? frames[i] : 0);
-            if (!run.Host.RunUntil(() => run.IsDecided || (run.ReadyToThrow && run.Host.Frame >= earliest), MaxFrames)) break;
+            long earliest = frames != null && i < frames.Count ? frames[i] : 0;
+            if (!run.Host.RunUntil(() => run.IsDecided || (run.ReadyToThrow && run.LevelFrame >= earliest), MaxFrames)) break;
             if (run.IsDecided) break;
             if (i == lateThrow) run.Host.RunFrames(lateFrames);
             if (run.IsDecided) break;
-            long at = run.Host.Frame - start;
+            long at = run.LevelFrame;
             if (!ThrowOnce(run, angles[i])) return new RunOutcome(false, 0, made, run.Host.Frame - start, $"throw {i + 1} was not made", 0);
             made.Add(new PlannedThrow(angles[i], at));
         }

@@ -5,7 +5,8 @@ using System.Text.Json.Serialization;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// A level's stored solution, "Data/Solutions/N.json": the throws in bar order with their angles and frames,
+/// A level's stored solution, "Data/Solutions/N.json": the throws in bar order with their angles and frames
+/// (frames of the level's own timeline, counted from the frame its scene was built),
 /// the stars they earn, the share of first-throw angles that win, the share from which the rest of the
 /// throws still earn those stars (the level's difficulty figure) and the motifs the level was built from.
 /// </summary>

@@ -52,6 +52,9 @@ public sealed class VerifyWorkerCommand : IToolCommand
         var exact = RobustnessCheck.Exact(level, json, solution.Angles, solution.Frames);
         seconds += exact.GameSeconds;
         if (exact.Problem != null || !exact.Won) return new Line(level, false, 0, exact.Problem ?? "the stored throws do not win", 0, 0);
+        // The report, the level order and the soak all read the stored stars; they must be what the throws earn.
+        if (exact.Stars != solution.Stars)
+            return new Line(level, false, exact.Stars, $"the stored throws earn {exact.Stars} stars, the solution says {solution.Stars}", 0, 0);
         string? failure = RobustnessCheck.Failure(level, json, solution.Angles, solution.Frames, ref seconds);
         return new Line(level, failure == null, exact.Stars, failure, 0, 0);
     }

@@ -83,8 +83,6 @@ internal sealed partial class SoakPlayer
             return null;
         }
         long dialogFrames = session.Host.Frame - start;
-        // Stored throw frames count from the press of Play, as the solver times them.
-        long pressed = session.Host.Frame;
         if (gc.btSkip is { } skip && skip.ActiveInHierarchy) session.ClickWhenReady(skip);
         if (gc.dialogRateGame is { } rate && rate.ActiveInHierarchy)
         {
@@ -96,8 +94,9 @@ internal sealed partial class SoakPlayer
         var angles = plan?.Angles ?? Enumerable.Repeat(-90f, 32).ToList();
         for (int i = 0; i < angles.Count && !run.IsDecided && WeaponsLeft(gc) > 0; i++)
         {
-            long earliest = pressed + (plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0);
-            if (!Until(() => run.IsDecided || (run.ReadyToThrow && session.Host.Frame >= earliest), DecideFrames, $"level {level} is ready for throw {i + 1}")) return null;
+            // Stored frames count on the level's own timeline, which runs from its scene's start, as the solver's do.
+            long earliest = plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0;
+            if (!Until(() => run.IsDecided || (run.ReadyToThrow && run.LevelFrame >= earliest), DecideFrames, $"level {level} is ready for throw {i + 1}")) return null;
             if (run.IsDecided) break;
             if (!ThrowOnce(run, angles[i]))
             {
