@@ -4,7 +4,6 @@ using Ricochet.Game.Frontend;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.Ads;
-
 using Ricochet.Tools.Levels;
 
 namespace Ricochet.Tools.Soak;
@@ -76,8 +75,7 @@ internal sealed partial class SoakPlayer
             report.Error($"level {level}", "the level was not built: " + LevelProblems.Last);
             return null;
         }
-        var play = GameSession.FindUnder(GameSession.Find("dialogLevelInfo"), "btPlay");
-        if (play == null || !session.ClickWhenReady(play))
+        if (run.PlayButton is not { } play || !session.ClickWhenReady(play))
         {
             report.Error($"level {level}", "the level-info dialog's Play could not be pressed");
             return null;
