@@ -1,9 +1,10 @@
 namespace Ricochet.Engine.Physics;
 
 /// <summary>
-/// Delivers the step's contact and trigger events once the world is unlocked, in a stable order. An event is
-/// dropped when either party is destroyed, about to be destroyed or inactive by the time its turn comes, so a
-/// handler that destroys an object stops every later message about it; both sides of one event are told.
+/// Delivers the step's contact and trigger events once the world is unlocked, in a stable order; both sides of
+/// one event are told. Destroying is deferred to the end of the frame, so an object a handler marks for
+/// destruction still gets the rest of the step's events (one shuriken that touches two hostages in a step frees
+/// both); an event is dropped only when either party is already destroyed or inactive when its turn comes.
 /// </summary>
 internal sealed class MessageDispatcher
 {
@@ -60,13 +61,5 @@ internal sealed class MessageDispatcher
         }
     }
 
-    private static bool Gone(Collider2D c)
-    {
-        if (c.IsDestroyed) return true;
-        var obj = c.SceneObject;
-        if (!obj.ActiveInHierarchy) return true;
-        for (var t = obj.Transform; t != null; t = t.Parent)
-            if (t.SceneObject.IsDestroyPending) return true;
-        return false;
-    }
+    private static bool Gone(Collider2D c) => c.IsDestroyed || !c.SceneObject.ActiveInHierarchy;
 }

@@ -182,6 +182,7 @@ public sealed partial class PhysicsWorld
             RigidbodyType2D.Static => BodyType.Static,
             _ => BodyType.Dynamic,
         };
+        if (body.Enabled != rigidbody.Simulated) WakeNeighbours(body);
         body.Enabled = rigidbody.Simulated;
         staticLayout++;
         body.FixedRotation = rigidbody.FreezeRotation;
@@ -206,10 +207,31 @@ public sealed partial class PhysicsWorld
         var category = AetherConvert.CategoryOf(layer);
         var mask = AetherConvert.MaskOf(context.Layers, layer);
         staticLayout++;
+        bool changed = false;
         foreach (var f in collider.Fixtures)
         {
+            changed |= f.CollisionCategories != category || f.CollidesWith != mask;
             f.CollisionCategories = category;
             f.CollidesWith = mask;
+        }
+        if (!changed || collider.Binding is not { } binding) return;
+        if (binding.Body.BodyType != BodyType.Static) binding.Body.Awake = true;
+        WakeNeighbours(binding.Body, collider);
+    }
+
+    /// <summary>
+    /// Wakes every dynamic body resting against this one (against <paramref name="only"/>'s shapes when given).
+    /// Aether leaves a sleeping body where it is when what holds it up loses a shape, leaves the world, moves or
+    /// stops colliding with it, so a plank would float above a broken box.
+    /// </summary>
+    private static void WakeNeighbours(Body body, Collider2D? only = null)
+    {
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
+            if (only != null && contact.FixtureA.Tag != only && contact.FixtureB.Tag != only) continue;
+            if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
         }
     }
 
@@ -248,6 +270,7 @@ public sealed partial class PhysicsWorld
 
     private void RemoveBinding(BodyBinding binding)
     {
+        WakeNeighbours(binding.Body);
         foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
@@ -276,6 +299,7 @@ public sealed partial class PhysicsWorld
     private void RemoveFixtures(Collider2D collider)
     {
         var body = collider.Binding!.Body;
+        if (collider.Fixtures.Count > 0) WakeNeighbours(body, collider);
         foreach (var f in collider.Fixtures)
         {
             staticScan.Forget(f);
@@ -344,6 +368,7 @@ public sealed partial class PhysicsWorld
         if (frame.Version != binding.FrameVersion)
         {
             binding.FrameVersion = frame.Version;
+            WakeNeighbours(binding.Body);
             binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
             binding.Body.Awake = true;
             staticLayout++;

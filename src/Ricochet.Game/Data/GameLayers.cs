@@ -10,7 +10,8 @@ public static class GameLayers
 {
     /// <summary>
     /// Dead enemies and their ragdolls, knocked-off shields, broken boxes and ice, blown bomb boxes: they touch
-    /// nothing any more but the level's bounds, so they land on the ground instead of falling out of the level.
+    /// nothing any more but the level's geometry, so they land on the ground and on platforms instead of
+    /// falling through them or out of the level.
     /// </summary>
     public const string DisableCollision = "DisableCollision";
 
@@ -25,7 +26,7 @@ public static class GameLayers
 
     public const string Dynamite = "Dynamite";
 
-    /// <summary>Walls and ground.</summary>
+    /// <summary>Walls, ground and bounce items (platforms): the level's geometry.</summary>
     public const string LevelBounds = "LevelBounds";
 
     /// <summary>Enemies' head, body and shield zones.</summary>

@@ -7,7 +7,7 @@ namespace Ricochet.Engine.Tests.Physics;
 public class DeliveryTests
 {
     [Fact]
-    public void Handler_destroying_its_object_is_safe_and_later_messages_about_it_are_dropped()
+    public void An_object_marked_for_destruction_gets_the_rest_of_its_step_and_nothing_once_destroyed()
     {
         var host = Host();
         var left = Box("left", new Vector2(-0.5f, 0f), new Vector2(0.9f, 0.5f));
@@ -24,9 +24,11 @@ public class DeliveryTests
         Assert.True(host.RunUntil(() => plank.IsDestroyed, 120));
         host.RunFrames(5);
 
-        Assert.Equal(new[] { "enter left" }, plankLog.Lines);
+        // The plank lands on both boxes in one step: marked for destruction at the first contact, it still
+        // hears of the second, and nobody hears of it leaving once it is gone.
+        Assert.Equal(new[] { "enter left", "enter right" }, plankLog.Lines);
         Assert.Equal(new[] { "enter plank" }, leftLog.Lines);
-        Assert.Empty(rightLog.Lines);
+        Assert.Equal(new[] { "enter plank" }, rightLog.Lines);
         Assert.Equal(bodies - 1, host.Context.Physics.BodyCount);
     }
 

@@ -28,6 +28,7 @@ internal sealed class CombatWorld
         Host = new HeadlessHost(new EngineOptions { AudioBackend = Sounds });
         GameLayers.Configure(Host.Context.Layers);
         CombatTemplates.Register(Templates);
+        LevelBoundsTemplates.Register(Templates);
         LevelSource.Use(new InMemoryLevelSource().Set(1, levelJson));
         StageSelectController.selectedWorld = 1;
         LevelSelectController.selectedLevel = 1;
@@ -60,12 +61,12 @@ internal sealed class CombatWorld
         return obj;
     }
 
-    /// <summary>A static slab tagged "ground" (or "wall") on the level's bounds layer, as level play builds them.</summary>
+    /// <summary>A slab of ground (or wall) from its template, stretched as a level file does.</summary>
     public SceneObject Solid(string tag, float x, float y, float width, float height)
     {
-        var obj = new SceneObject(tag) { Tag = tag, LayerName = GameLayers.LevelBounds };
-        obj.Transform.Position = new Vector3(x, y, 0f);
-        obj.AddComponent(new BoxCollider2D { Size = new Vector2(width, height), Friction = 0f, Bounciness = 1f });
+        var template = tag == GameTags.Wall ? LevelBoundsTemplates.Wall : LevelBoundsTemplates.Ground;
+        var obj = Templates.Get(template).Instantiate(new Vector3(x, y, 0f), Vector3.Zero);
+        obj.Transform.LocalScale = new Vector3(width, height, 1f);
         return obj;
     }
 

@@ -48,6 +48,16 @@ public sealed class FixtureLevelTests
         Assert.True(missing.Count == 0, "not in any fixture: " + string.Join(", ", missing));
     }
 
+    /// <summary>Nothing in a fixture moves, scores or decides it before the player throws.</summary>
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_fixture_level_waits_for_the_player(string file)
+    {
+        GameStatics.Reset();
+        double seconds = 0;
+        Assert.Null(Ricochet.Tools.Levels.StillnessCheck.Failure(1, File.ReadAllText(Path.Combine(Folder, file)), ref seconds));
+    }
+
     [Theory]
     [MemberData(nameof(Files))]
     public void A_fixture_level_plays_to_an_end(string file)

@@ -36,13 +36,13 @@ public sealed class WaitingLevelTests
 
     [Theory]
     [InlineData("a box pressed into a shelf", "WoodenBox", -2.2f, 0f, "WoodenBox(Clone) at")]
-    [InlineData("a ball on a slope that rolls to the hostage", "MetalBall", -1.3f, 20f, "the level was won")]
+    [InlineData("a spike wheel on a slope that rolls to the hostage", "SpikeWheel", -1.15f, -20f, "the level was won")]
     public void A_level_that_moves_under_the_dialog_says_what_happened(string why, string template, float y, float slope, string expected)
     {
         string? failure = Failure(
             Obj(LevelBoundsTemplates.BounceItem, 2f, -2f, 3f, 0.3f, angle: slope),
             Obj(template, 2f, y),
-            Obj(HostageTemplate.Name, 7f, -4.6f));
+            Obj(HostageTemplate.Name, 5.5f, -4.6f));
         Assert.True(failure?.StartsWith(expected, StringComparison.Ordinal), $"{why}: {failure}");
     }
 

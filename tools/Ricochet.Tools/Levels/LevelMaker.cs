@@ -81,6 +81,7 @@ public static class LevelMaker
             var angles = found.Throws.Select(t => t.Angle).ToList();
             var frames = found.Throws.Select(t => t.Frame).ToList();
             if (RobustnessCheck.Failure(level, candidate.Json, angles, frames, ref seconds) != null) continue;
+            if (!(SettleCheck.Seconds(level, candidate.Json, angles, frames, ref seconds, out _) <= SettleCheck.Limit)) continue;
             var (wins, starred) = FirstThrowShares(level, candidate.Json, angles, found.Stars, ref seconds);
             return new StoredSolution(level, found.Throws.Select(t => new StoredThrow(t.Angle, t.Frame)).ToList(), found.Stars, wins, starred, candidate.Motifs);
         }

@@ -37,30 +37,13 @@ public static class LevelPlayer
     public static RunOutcome Play(int level, string json, IReadOnlyList<float> angles, IReadOnlyList<long>? frames = null,
         int lateThrow = -1, int lateFrames = 0, bool probe = false)
     {
-        LevelSource.Use(new InMemoryLevelSource().Set(level, json));
-        LevelProblems.Log = _ => { };
-        var run = LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
-        {
-            GameConstant.hideTut1();
-            GameConstant.hideTut2();
-        }, pressPlay: true);
-        if (run.Controller.data == null) return new RunOutcome(false, 0, [], 0, LevelProblems.Last ?? "the level was not built", 0);
-        if (!run.Controller.isStarted) return new RunOutcome(false, 0, [], 0, "the level-info dialog's Play could not be pressed", 0);
-
+        var run = Begin(level, json, out var failed);
+        if (run == null) return failed!;
         long start = run.Host.Frame;
         var before = LevelProgress.Measure();
         var made = new List<PlannedThrow>();
-        for (int i = 0; i < angles.Count && !run.IsDecided; i++)
-        {
-            long earliest = frames != null && i < frames.Count ? frames[i] : 0;
-            if (!run.Host.RunUntil(() => run.IsDecided || (run.ReadyToThrow && run.LevelFrame >= earliest), MaxFrames)) break;
-            if (run.IsDecided) break;
-            if (i == lateThrow) run.Host.RunFrames(lateFrames);
-            if (run.IsDecided) break;
-            long at = run.LevelFrame;
-            if (!ThrowOnce(run, angles[i])) return new RunOutcome(false, 0, made, run.Host.Frame - start, $"throw {i + 1} was not made", 0);
-            made.Add(new PlannedThrow(angles[i], at));
-        }
+        if (MakeThrows(run, angles, frames, made, lateThrow, lateFrames) is { } problem)
+            return new RunOutcome(false, 0, made, run.Host.Frame - start, problem, 0);
         if (probe && !run.IsDecided)
         {
             run.Host.RunUntil(() => run.IsDecided || run.ReadyToThrow, MaxFrames);
@@ -73,6 +56,40 @@ public static class LevelPlayer
             run.Host.RunUntil(() => run.IsDecided, MaxWaitAfterThrows);
         if (run.Controller.isWin) run.Host.RunUntil(() => Time.TimeScale == 0f, 60 * 5);
         return new RunOutcome(run.Controller.isWin, run.Controller.starCount, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before));
+    }
+
+    /// <summary>Builds the level on a fresh store and presses Play; null (with the outcome saying why) when it cannot start.</summary>
+    internal static LevelRun? Begin(int level, string json, out RunOutcome? failed)
+    {
+        failed = null;
+        LevelSource.Use(new InMemoryLevelSource().Set(level, json));
+        LevelProblems.Log = _ => { };
+        var run = LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
+        {
+            GameConstant.hideTut1();
+            GameConstant.hideTut2();
+        }, pressPlay: true);
+        if (run.Controller.data == null) failed = new RunOutcome(false, 0, [], 0, LevelProblems.Last ?? "the level was not built", 0);
+        else if (!run.Controller.isStarted) failed = new RunOutcome(false, 0, [], 0, "the level-info dialog's Play could not be pressed", 0);
+        return failed == null ? run : null;
+    }
+
+    /// <summary>Makes each throw once the previous projectiles are gone and its planned frame has come; null, or the throw that could not be made.</summary>
+    internal static string? MakeThrows(LevelRun run, IReadOnlyList<float> angles, IReadOnlyList<long>? frames, List<PlannedThrow> made,
+        int lateThrow = -1, int lateFrames = 0)
+    {
+        for (int i = 0; i < angles.Count && !run.IsDecided; i++)
+        {
+            long earliest = frames != null && i < frames.Count ? frames[i] : 0;
+            if (!run.Host.RunUntil(() => run.IsDecided || (run.ReadyToThrow && run.LevelFrame >= earliest), MaxFrames)) break;
+            if (run.IsDecided) break;
+            if (i == lateThrow) run.Host.RunFrames(lateFrames);
+            if (run.IsDecided) break;
+            long at = run.LevelFrame;
+            if (!ThrowOnce(run, angles[i])) return $"throw {i + 1} was not made";
+            made.Add(new PlannedThrow(angles[i], at));
+        }
+        return null;
     }
 
     /// <summary>Presses, drags and releases towards the angle; tries another finger distance if no projectile left.</summary>

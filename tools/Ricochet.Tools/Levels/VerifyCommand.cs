@@ -7,8 +7,9 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// `verify [--workers N] [--data DIR]`: replays every level's stored solution headless, in worker processes
-/// over all cores, and checks it still wins a degree off and a few frames late. Prints a line per failing
-/// level and a closing count; exits non-zero unless every level is won.
+/// over all cores, and checks it still wins a degree off and a few frames late and that its props come to rest
+/// after the last projectile. Prints a line per failing level, the slowest level to settle and a closing count;
+/// exits non-zero unless every level is won.
 /// </summary>
 public sealed class VerifyCommand : IToolCommand
 {
@@ -39,6 +40,12 @@ public sealed class VerifyCommand : IToolCommand
         int won = lines.Count(l => l.Won), three = lines.Count(l => l.Won && l.Stars == 3);
         double game = lines.Sum(l => l.GameSeconds), wall = lines.Sum(l => l.WallSeconds);
         Console.WriteLine($"replayed {game:F0} game seconds in {clock.Elapsed.TotalSeconds:F1} s on {workers} workers ({(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core)");
+        if (lines.Count > 0)
+        {
+            var slowest = lines.MaxBy(l => l.Settle)!;
+            int late = lines.Count(l => l.Settle > SettleCheck.Target);
+            Console.WriteLine($"settle: slowest level {slowest.Level}, {slowest.Settle:F2} s ({late} levels over {SettleCheck.Target:F0} s; over {SettleCheck.Limit:F0} s fails)");
+        }
         Console.WriteLine($"verified: {won}/{LevelNumbers.LEVEL_COUNT} levels won by their stored solutions ({three} with 3 stars)");
         return ran && won == LevelNumbers.LEVEL_COUNT ? 0 : 1;
     }

@@ -6,7 +6,8 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// `verify-worker FROM TO [--data DIR]`, started by `verify`: checks that each level of a range waits for the
-/// player, then replays its stored solution and the variants (a degree off, a few frames late), one JSON line per level.
+/// player, then replays its stored solution, times how long its props take to come to rest, and replays the
+/// variants (a degree off, a few frames late), one JSON line per level.
 /// </summary>
 public sealed class VerifyWorkerCommand : IToolCommand
 {
@@ -31,7 +32,7 @@ public sealed class VerifyWorkerCommand : IToolCommand
         return 0;
     }
 
-    public sealed record Line(int Level, bool Won, int Stars, string? Problem, double GameSeconds, double WallSeconds);
+    public sealed record Line(int Level, bool Won, int Stars, string? Problem, double GameSeconds, double WallSeconds, double Settle = 0);
 
     private static Line Check(LevelFolders folders, int level, out double seconds)
     {
@@ -55,7 +56,11 @@ public sealed class VerifyWorkerCommand : IToolCommand
         // The report, the level order and the soak all read the stored stars; they must be what the throws earn.
         if (exact.Stars != solution.Stars)
             return new Line(level, false, exact.Stars, $"the stored throws earn {exact.Stars} stars, the solution says {solution.Stars}", 0, 0);
+        var settle = SettleCheck.Seconds(level, json, solution.Angles, solution.Frames, ref seconds, out string? unsettled);
+        if (settle == null) return new Line(level, false, exact.Stars, unsettled, 0, 0);
+        if (settle > SettleCheck.Limit)
+            return new Line(level, false, exact.Stars, $"its props are still moving {settle:F1} s after the last projectile ended", 0, 0, settle.Value);
         string? failure = RobustnessCheck.Failure(level, json, solution.Angles, solution.Frames, ref seconds);
-        return new Line(level, failure == null, exact.Stars, failure, 0, 0);
+        return new Line(level, failure == null, exact.Stars, failure, 0, 0, settle.Value);
     }
 }

@@ -34,6 +34,8 @@ public static class EnemyTemplates
         public static readonly Vector2 ShieldZoneCentre = new(0.12f, 0.75f);
         public static readonly Vector2 ShieldZoneSize = new(1.1f, 1.7f);
         public const float ShieldRadius = 0.3f;
+        /// <summary>A knocked-off shield hops once at most before it fades.</summary>
+        public const float ShieldBounciness = 0.1f;
         public const float ShieldFadeSeconds = 1.2f;
         public static readonly Vector2 HeadBloodMarker = new(0f, 1.15f);
         public static readonly Vector2 BodyBloodMarker = new(0f, 0.2f);
@@ -199,7 +201,7 @@ public static class EnemyTemplates
         var shield = Child(enemy, "shield", Vector2.Zero);
         shield.LayerName = GameLayers.DisableCollision;
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
-        shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = 0.3f });
+        shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = Tuning.ShieldBounciness });
         shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
         shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemyLooks.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();

@@ -29,7 +29,8 @@ public static class HazardTemplates
 
         public const float BallRadius = 0.2f, BallSpeed = 7f;
 
-        public const float WheelRadius = 0.55f, WheelMass = 3f, WheelSpeed = 2f;
+        /// <summary>The wheel grips and rolls; the drag on its spin and its rolling resistance bring it to rest.</summary>
+        public const float WheelRadius = 0.55f, WheelMass = 3f, WheelSpeed = 2f, WheelFriction = 0.8f, WheelRollingDeceleration = 0.7f, WheelSpinDrag = 3f;
 
         public const float SpinLength = 2.6f, SpinThickness = 0.26f, SpinSpeed = 1f;
     }
@@ -88,7 +89,9 @@ public static class HazardTemplates
         {
             obj.Tag = GameTags.SpikeWheel;
             PropTemplates.Body(obj, Tuning.WheelMass);
-            obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = 0.8f });
+            obj.GetComponent<Rigidbody2D>()!.AngularDrag = Tuning.WheelSpinDrag;
+            obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = Tuning.WheelFriction });
+            obj.AddComponent(new RollingResistance { deceleration = Tuning.WheelRollingDeceleration, radius = Tuning.WheelRadius });
             obj.AddComponent(new SkeletonAnimation(Drawn.SpikeWheel) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = Tuning.WheelSpeed;
         }));

@@ -6,8 +6,8 @@ using Ricochet.Game.Combat;
 namespace Ricochet.Game.Data.Templates;
 
 /// <summary>
-/// The thrown weapons. Shurikens bounce cleanly: no friction and full bounciness, continuous collision so
-/// they never pass through a thin wall. The single shuriken holds its speed and flies straight (no gravity);
+/// The thrown weapons. They carry the bounce of every rebound: no friction and full bounciness (walls, ground
+/// and props have none of their own), continuous collision so they never pass through a thin wall. The single shuriken holds its speed and flies straight (no gravity);
 /// the super shuriken is a heavy body that arcs; the dynamite arcs too.
 /// </summary>
 public static class ProjectileTemplates

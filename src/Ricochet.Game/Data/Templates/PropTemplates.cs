@@ -20,6 +20,13 @@ public static class PropTemplates
 
     private static class Tuning
     {
+        /// <summary>
+        /// Boxes, bars and the ball land dead and slide to a stop; projectiles bring their own bounce. Circles
+        /// roll without sliding, so a drag on their spin and a small rolling resistance (a slope of about 6
+        /// degrees holds them) stop them instead.
+        /// </summary>
+        public const float Friction = 0.5f, Bounciness = 0f;
+
         public const float BoxSize = 1f;
         public const float BoxMass = 1f;
         public const float BoxHostageSpeed = 1.5f;
@@ -37,7 +44,7 @@ public static class PropTemplates
 
         public const float MetalBoxSize = 1f, MetalBoxMass = 4f, MetalBoxSpeed = 1.5f;
 
-        public const float BallRadius = 0.4f, BallMass = 4f, BallSpeed = 1.5f, BallBounciness = 0.2f;
+        public const float BallRadius = 0.4f, BallMass = 4f, BallSpeed = 1.5f, BallBounciness = 0.1f, BallFriction = 0.6f, BallRollingDeceleration = 0.7f, BallSpinDrag = 3f;
     }
 
     /// <summary>Skeleton data is immutable and shared, so each look is built once.</summary>
@@ -59,7 +66,7 @@ public static class PropTemplates
             obj.Tag = GameTags.WoodenBox;
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.BoxMass);
-            obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BoxSize) });
+            obj.AddComponent(Solid(new Vector2(Tuning.BoxSize)));
             obj.AddComponent(new SkeletonAnimation(Drawn.WoodenBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = Tuning.BoxHostageSpeed;
         }));
@@ -68,7 +75,7 @@ public static class PropTemplates
         {
             obj.Tag = GameTags.BombBox;
             Body(obj, Tuning.BoxMass);
-            obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombBoxSize) });
+            obj.AddComponent(Solid(new Vector2(Tuning.BombBoxSize)));
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
             obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
@@ -81,7 +88,7 @@ public static class PropTemplates
             obj.Tag = GameTags.IceCube;
             // Shurikens break the ice through its trigger child and fly on; only other bodies meet the solid ice.
             obj.LayerName = GameLayers.IgnoreShuriken;
-            obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceSize) });
+            obj.AddComponent(Solid(new Vector2(Tuning.IceSize)));
             var trigger = Child(obj, "trigger");
             trigger.Tag = GameTags.IceCube;
             trigger.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceTriggerSize), IsTrigger = true });
@@ -99,7 +106,7 @@ public static class PropTemplates
             obj.Tag = GameTags.MetalBox;
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.MetalBoxMass);
-            obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.MetalBoxSize) });
+            obj.AddComponent(Solid(new Vector2(Tuning.MetalBoxSize)));
             obj.AddComponent(new SkeletonAnimation(Drawn.MetalBox) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = Tuning.MetalBoxSpeed;
         }));
@@ -108,7 +115,9 @@ public static class PropTemplates
         {
             obj.Tag = GameTags.MetalBall;
             Body(obj, Tuning.BallMass);
-            obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Bounciness = Tuning.BallBounciness });
+            obj.GetComponent<Rigidbody2D>()!.AngularDrag = Tuning.BallSpinDrag;
+            obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = Tuning.BallFriction, Bounciness = Tuning.BallBounciness });
+            obj.AddComponent(new RollingResistance { deceleration = Tuning.BallRollingDeceleration, radius = Tuning.BallRadius });
             obj.AddComponent(new SkeletonAnimation(Drawn.MetalBall) { SortingLayer = LookPalette.PropLayer });
             obj.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = Tuning.BallSpeed;
         }));
@@ -119,7 +128,7 @@ public static class PropTemplates
         obj.Tag = tag;
         if (!steelCaps) obj.LayerName = GameLayers.LevelItems;
         Body(obj, Tuning.BarMass);
-        obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BarLength, Tuning.BarThickness) });
+        obj.AddComponent(Solid(new Vector2(Tuning.BarLength, Tuning.BarThickness)));
         obj.AddComponent(new SkeletonAnimation(steelCaps ? Drawn.SteelBar : Drawn.Bar) { SortingLayer = LookPalette.PropLayer });
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
@@ -130,6 +139,8 @@ public static class PropTemplates
         obj.AddComponent(new Rigidbody2D { Mass = mass });
         obj.AddComponent<ContactVelocity>();
     }
+
+    private static BoxCollider2D Solid(Vector2 size) => new() { Size = size, Friction = Tuning.Friction, Bounciness = Tuning.Bounciness };
 
     internal static SceneObject Child(SceneObject parent, string name)
     {
