@@ -135,15 +135,26 @@ public sealed class SettlingTests
     }
 
     [Fact]
-    public void A_dead_enemy_on_a_platform_stays_on_it()
+    public void A_dead_enemy_and_a_broken_box_on_a_platform_stay_on_it()
     {
         const float platformTop = -0.85f;
-        var run = Level(Obj("BounceItem", 3f, -1f, 4f, 0.3f), Obj(EnemyTemplates.StandName("Plain", walk: false, left: true), 3f, platformTop));
+        var run = Level(Obj("BounceItem", 3f, -1f, 6f, 0.3f), Obj(EnemyTemplates.StandName("Plain", walk: false, left: true), 2f, platformTop),
+            Obj(PropTemplates.WoodenBox, 4.5f, platformTop + 0.5f));
         var enemy = SceneObject.FindObjectsOfType<StandEnemy>().Single();
+        var box = SceneObject.FindObjectsOfType<WoodenBox>().Single();
         run.Host.RunFrames(10);
         enemy.killedByObject();
-        run.Host.RunFrames(120);
+        box.breakBox();
+        float lowest = float.MaxValue;
+        for (int frame = 0; frame < 120 && !box.SceneObject.IsDestroyed; frame++)
+        {
+            run.Host.Step();
+            lowest = MathF.Min(lowest, box.Transform.Position.Y);
+        }
 
+        // The box lies on the platform for as long as its break plays; the dead enemy until it is removed.
+        Assert.True(lowest > platformTop, $"the broken box fell to {lowest:F2}");
+        run.Host.RunFrames(60);
         var parts = enemy.ragdoll!.Rigidbodies.ToList();
         Assert.NotEmpty(parts);
         Assert.All(parts, p => Assert.True(p.Position.Y > platformTop - 0.1f, $"a part fell to {p.Position.Y:F2}"));
