@@ -182,7 +182,6 @@ public sealed partial class PhysicsWorld
             RigidbodyType2D.Static => BodyType.Static,
             _ => BodyType.Dynamic,
         };
-        if (body.Enabled != rigidbody.Simulated) WakeNeighbours(body);
         body.Enabled = rigidbody.Simulated;
         staticLayout++;
         body.FixedRotation = rigidbody.FreezeRotation;
@@ -207,30 +206,24 @@ public sealed partial class PhysicsWorld
         var category = AetherConvert.CategoryOf(layer);
         var mask = AetherConvert.MaskOf(context.Layers, layer);
         staticLayout++;
-        bool changed = false;
         foreach (var f in collider.Fixtures)
         {
-            changed |= f.CollisionCategories != category || f.CollidesWith != mask;
             f.CollisionCategories = category;
             f.CollidesWith = mask;
         }
-        if (!changed || collider.Binding is not { } binding) return;
-        if (binding.Body.BodyType != BodyType.Static) binding.Body.Awake = true;
-        WakeNeighbours(binding.Body, collider);
     }
 
     /// <summary>
-    /// Wakes every dynamic body resting against this one (against <paramref name="only"/>'s shapes when given).
-    /// Aether leaves a sleeping body where it is when what holds it up loses a shape, leaves the world, moves or
-    /// stops colliding with it, so a plank would float above a broken box.
+    /// Wakes every dynamic body resting against this one. Aether wakes them itself when a shape leaves the world
+    /// or stops colliding, but not when game code teleports a body: a plank asleep on a support that is moved
+    /// away would stay floating where it was.
     /// </summary>
-    private static void WakeNeighbours(Body body, Collider2D? only = null)
+    private static void WakeNeighbours(Body body)
     {
         for (var edge = body.ContactList; edge != null; edge = edge.Next)
         {
             var contact = edge.Contact;
             if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
-            if (only != null && contact.FixtureA.Tag != only && contact.FixtureB.Tag != only) continue;
             if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
         }
     }
@@ -270,7 +263,6 @@ public sealed partial class PhysicsWorld
 
     private void RemoveBinding(BodyBinding binding)
     {
-        WakeNeighbours(binding.Body);
         foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
@@ -299,7 +291,6 @@ public sealed partial class PhysicsWorld
     private void RemoveFixtures(Collider2D collider)
     {
         var body = collider.Binding!.Body;
-        if (collider.Fixtures.Count > 0) WakeNeighbours(body, collider);
         foreach (var f in collider.Fixtures)
         {
             staticScan.Forget(f);
