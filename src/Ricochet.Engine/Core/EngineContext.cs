@@ -13,6 +13,8 @@ public sealed class EngineContext
 {
     [ThreadStatic] private static EngineContext? current;
 
+    private readonly Dictionary<Type, object> states = new();
+
     public EngineContext(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
@@ -52,6 +54,18 @@ public sealed class EngineContext
 
     /// <summary>Labels added by OnGUI this frame, drawn by the host over everything.</summary>
     public List<OverlayLabel> OverlayLabels { get; } = new();
+
+    /// <summary>
+    /// This engine's one instance of <typeparamref name="T"/>, made on first use. A game keeps its run-wide state
+    /// here rather than in statics, so two engines in one process never share it.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (states.TryGetValue(typeof(T), out var state)) return (T)state;
+        var made = new T();
+        states[typeof(T)] = made;
+        return made;
+    }
 
     /// <summary>Makes this the engine that the static facades reach on the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -19,7 +19,7 @@ public sealed class LevelSelectController : Component
     public const int LEVELS_PER_PAGE = 15;
 
     /// <summary>The chosen global level, 1 to 240.</summary>
-    public static int selectedLevel = 1;
+    public static int selectedLevel { get => GameRun.Current.Frontend.selectedLevel; set => GameRun.Current.Frontend.selectedLevel = value; }
 
     public ObjectTemplate? levelObjectTemplate;
     public Transform? middlePos;
@@ -32,7 +32,7 @@ public sealed class LevelSelectController : Component
     public UISprite? stageTitle;
 
     /// <summary>The page on screen, 1-based.</summary>
-    public static int currentPage;
+    public static int currentPage { get => GameRun.Current.Frontend.currentPage; set => GameRun.Current.Frontend.currentPage = value; }
 
     /// <summary>The dots under the pages that show which one is on screen.</summary>
     public PageDots? pageDots;

@@ -33,7 +33,7 @@ public sealed class StageSelectController : Component
     public int currentPage = 1;
 
     /// <summary>The chosen stage, 1 to 4.</summary>
-    public static int selectedWorld = 1;
+    public static int selectedWorld { get => GameRun.Current.Frontend.selectedWorld; set => GameRun.Current.Frontend.selectedWorld = value; }
 
     protected override void Start()
     {

@@ -44,8 +44,8 @@ public sealed partial class GameController : Component
     public List<SceneObject> weaponThrowed = new();
     public Vector3 aimDir;
 
-    public static int currentWorld;
-    public static int currentLevel;
+    public static int currentWorld { get => Run.currentWorld; set => Run.currentWorld = value; }
+    public static int currentLevel { get => Run.currentLevel; set => Run.currentLevel = value; }
 
     public UIGrid? grid_AvailableWeapons;
     public ObjectTemplate? aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite;
@@ -60,16 +60,16 @@ public sealed partial class GameController : Component
     public Engine.Animation.Bone? playerHeadBone;
     public Vector2 originalHeadPosition;
 
-    public static PlayerController.PlayerAbility currentAbility;
+    public static PlayerController.PlayerAbility currentAbility { get => Run.currentAbility; set => Run.currentAbility = value; }
 
     public int totalEnemyCount;
     public int winGameEnemyCount;
 
-    public static int totalGold;
+    public static int totalGold { get => Run.totalGold; set => Run.totalGold = value; }
 
     public SceneObject? playerDialogAnim;
 
-    public static int STAR_TO_UNLOCK = 140;
+    public static int STAR_TO_UNLOCK { get => Run.STAR_TO_UNLOCK; set => Run.STAR_TO_UNLOCK = value; }
 
     public Vector3 originalDialogPos;
     public float shakeDialogAmount = 12f;
@@ -85,6 +85,8 @@ public sealed partial class GameController : Component
 
     /// <summary>Where level objects' templates are looked up by name; the scene's builder hands the game's registry over.</summary>
     public Data.TemplateRegistry? templates;
+
+    private static LevelPlayState Run => GameRun.Current.Level;
 
     protected override void Start() => startLevel();
 

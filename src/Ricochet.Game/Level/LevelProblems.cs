@@ -6,10 +6,14 @@ namespace Ricochet.Game.Level;
 public static class LevelProblems
 {
     /// <summary>The last problem reported in this run, or null.</summary>
-    public static string? Last { get; private set; }
+    public static string? Last { get => Run.LastProblem; private set => Run.LastProblem = value; }
 
     /// <summary>Where problems are written; standard error unless the host says otherwise.</summary>
-    public static Action<string> Log { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> Log { get => Run.ProblemLog; set => Run.ProblemLog = value; }
+
+    private static LevelPlayState Run => GameRun.Current.Level;
+
+    internal static void StandardError(string message) => Console.Error.WriteLine(message);
 
     public static void Report(string problem)
     {
@@ -21,6 +25,6 @@ public static class LevelProblems
     public static void Reset()
     {
         Last = null;
-        Log = message => Console.Error.WriteLine(message);
+        Log = StandardError;
     }
 }

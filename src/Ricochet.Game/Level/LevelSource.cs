@@ -6,12 +6,10 @@ namespace Ricochet.Game.Level;
 /// </summary>
 public abstract class LevelSource
 {
-    private static LevelSource current = new MapsFolderLevelSource();
-
     /// <summary>The source level play reads from.</summary>
-    public static LevelSource Current => current;
+    public static LevelSource Current => GameRun.Current.Level.Source;
 
-    public static void Use(LevelSource source) => current = source ?? throw new ArgumentNullException(nameof(source));
+    public static void Use(LevelSource source) => GameRun.Current.Level.Source = source ?? throw new ArgumentNullException(nameof(source));
 
     /// <summary>Names where the level's file is, for messages.</summary>
     public abstract string Describe(int level);

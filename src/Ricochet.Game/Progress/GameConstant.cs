@@ -49,13 +49,7 @@ public static class GameConstant
     /// Real time since start (seconds) at which a full-screen ad was last shown or a rewarded video last ended.
     /// Memory only: every run starts at 0.
     /// </summary>
-    public static float countTimeShowAd;
-
-    /// <summary>
-    /// The store used when no engine is running on the calling thread (tools, tests without a host).
-    /// With an engine running, its own settings store is used.
-    /// </summary>
-    public static void UseStore(ISettingsStore store) => ProgressStore.Use(store);
+    public static float countTimeShowAd { get => GameRun.Current.Ads.countTimeShowAd; set => GameRun.Current.Ads.countTimeShowAd = value; }
 
     // Gold and weapon stocks. Adds never clamp: callers check the amount first where it matters.
 

@@ -5,16 +5,12 @@ using Ricochet.Engine.Storage;
 namespace Ricochet.Game.Progress;
 
 /// <summary>
-/// Where progress is kept: the running engine's settings store, or, in a process with no engine (tools, tests
-/// without a host), the store the host handed over. Nothing is cached; every write is flushed before it returns.
+/// Where progress is kept: the settings store of the engine running on the calling thread, so every host keeps
+/// its own. Nothing is cached; every write is flushed before it returns.
 /// </summary>
 internal static class ProgressStore
 {
-    private static ISettingsStore processStore = new InMemorySettingsStore();
-
-    public static ISettingsStore Current => EngineContext.HasCurrent ? EngineContext.Current.Store : processStore;
-
-    public static void Use(ISettingsStore store) => processStore = store ?? throw new ArgumentNullException(nameof(store));
+    public static ISettingsStore Current => EngineContext.Current.Store;
 
     public static int ReadInt(string key, int defaultValue) => Current.GetInt(key, defaultValue);
 

@@ -8,13 +8,15 @@ namespace Ricochet.Game.Services;
 public static class GameServices
 {
     /// <summary>The player's data folder (saves, ads.json, remote-config.json); null when the host has none.</summary>
-    public static string? DataFolder { get; set; }
+    public static string? DataFolder { get => Run.DataFolder; set => Run.DataFolder = value; }
 
     /// <summary>A remote settings file given by the host (the desktop's --remote-config FILE).</summary>
-    public static string? RemoteConfigPath { get; set; }
+    public static string? RemoteConfigPath { get => Run.RemoteConfigPath; set => Run.RemoteConfigPath = value; }
 
     /// <summary>Where the services write their one-line messages; standard error unless the host says otherwise.</summary>
-    public static Action<string> Log { get; set; } = DefaultLog;
+    public static Action<string> Log { get => Run.Log; set => Run.Log = value; }
+
+    private static HostSettings Run => GameRun.Current.Host;
 
     /// <summary>The game's own content folder beside the executable.</summary>
     public static string BundledDataFolder => Path.Combine(AppContext.BaseDirectory, "Data");
@@ -24,8 +26,8 @@ public static class GameServices
     {
         DataFolder = null;
         RemoteConfigPath = null;
-        Log = DefaultLog;
+        Log = StandardError;
     }
 
-    private static void DefaultLog(string message) => Console.Error.WriteLine(message);
+    internal static void StandardError(string message) => Console.Error.WriteLine(message);
 }

@@ -12,7 +12,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Combat;
 
 /// <summary>Whole levels on the real scene: thrown weapons reach enemies and props, and level play reads what they did.</summary>
-[Collection("GameStatics")]
 public sealed class CombatLevelTests
 {
     private const float Floor = -4.6f;

@@ -24,7 +24,6 @@ internal sealed class CombatWorld
 
     public CombatWorld(string levelJson = EmptyLevel)
     {
-        GameStatics.Reset();
         Host = new HeadlessHost(new EngineOptions { AudioBackend = Sounds });
         GameLayers.Configure(Host.Context.Layers);
         CombatTemplates.Register(Templates);

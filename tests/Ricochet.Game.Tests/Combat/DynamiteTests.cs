@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Combat;
 
-[Collection("GameStatics")]
 public sealed class DynamiteTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Combat;
 
 /// <summary>The fixture levels that show every enemy and prop in the window: they load, cover every kind, and always end.</summary>
-[Collection("GameStatics")]
 public sealed class FixtureLevelTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Data", "Fixtures");
@@ -53,7 +52,6 @@ public sealed class FixtureLevelTests
     [MemberData(nameof(Files))]
     public void A_fixture_level_waits_for_the_player(string file)
     {
-        GameStatics.Reset();
         double seconds = 0;
         Assert.Null(Ricochet.Tools.Levels.StillnessCheck.Failure(1, File.ReadAllText(Path.Combine(Folder, file)), ref seconds));
     }

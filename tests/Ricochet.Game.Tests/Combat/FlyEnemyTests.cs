@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Combat;
 
-[Collection("GameStatics")]
 public sealed class FlyEnemyTests
 {
     private static (CombatWorld World, FlyEnemy Enemy) Level(string template, float health = 1f)

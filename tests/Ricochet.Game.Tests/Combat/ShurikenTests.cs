@@ -10,7 +10,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Combat;
 
-[Collection("GameStatics")]
 public sealed class ShurikenTests
 {
     /// <summary>A level whose only solid things are far away, so projectiles placed by hand meet only what a test puts there.</summary>

@@ -11,7 +11,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Combat;
 
-[Collection("GameStatics")]
 public sealed class StandEnemyTests
 {
     private static (CombatWorld World, StandEnemy Enemy) Level(string kind, bool walk = false, float groundWidth = 20f)

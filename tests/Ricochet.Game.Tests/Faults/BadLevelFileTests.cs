@@ -12,7 +12,6 @@ namespace Ricochet.Game.Tests.Faults;
 /// A broken level file met through the real screens: level select, the level, its problem panel naming the
 /// file, and back to level select by the panel's button, with nothing stored for the level.
 /// </summary>
-[Collection("GameStatics")]
 public class BadLevelFileTests
 {
     private const string Spot = """{ "template": "playerPosition", "position": [-7, -3, 0], "rotation": [0, 0, 0], "scale": [1, 1, 1] }""";
@@ -34,12 +33,13 @@ public class BadLevelFileTests
         string maps = Directory.CreateDirectory(folder.File("Maps")).FullName;
         string file = Path.Combine(maps, "2.json");
         if (content != null) File.WriteAllText(file, content);
-        GameStatics.Reset();
         var store = new InMemorySettingsStore();
         store.SetInt("levelStatus2", 0);
-        LevelProblems.Log = _ => { };
-        var session = GameSession.Start(store, seed: 3, now: new DateTime(2026, 3, 14, 12, 0, 0));
-        LevelSource.Use(new MapsFolderLevelSource(maps));
+        var session = GameSession.Start(store, seed: 3, now: new DateTime(2026, 3, 14, 12, 0, 0), prepare: _ =>
+        {
+            LevelProblems.Log = _ => { };
+            LevelSource.Use(new MapsFolderLevelSource(maps));
+        });
         StageSelectController.selectedWorld = 1;
         session.Context.Scenes.LoadScene(LevelSelectController.SCENE);
         session.RunSeconds(0.5f);

@@ -9,7 +9,6 @@ using Ricochet.Game.Progress;
 namespace Ricochet.Game.Tests.Faults;
 
 /// <summary>The real game started on a damaged, mistyped or unusable store: it says so on the main menu, keeps the damaged file, and plays on.</summary>
-[Collection("GameStatics")]
 public class DamagedStoreTests
 {
     private const string Good = """{ "version": 1, "values": { "gold": 1234, "levelStatus1": 3, "levelStatus2": 0 } }""";

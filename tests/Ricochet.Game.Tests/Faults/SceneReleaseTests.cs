@@ -9,7 +9,6 @@ using Ricochet.Game.Tests.Frontend;
 namespace Ricochet.Game.Tests.Faults;
 
 /// <summary>A screen that has been left is let go: no static of the game keeps it (and its whole scene) alive.</summary>
-[Collection("GameStatics")]
 public class SceneReleaseTests
 {
     [Fact]

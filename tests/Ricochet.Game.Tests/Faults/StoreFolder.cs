@@ -21,7 +21,6 @@ internal sealed class StoreFolder : IDisposable
     /// <summary>Opens the store in <paramref name="folder"/> (this folder unless told), starts the game and runs it to the main menu.</summary>
     public static (GameSession Session, FileSettingsStore Store) StartGame(string folder)
     {
-        GameStatics.Reset();
         var store = FileSettingsStore.Open(folder);
         var session = GameSession.Start(store, seed: 7, now: new DateTime(2026, 3, 14, 12, 0, 0));
         Assert.True(session.RunUntil(() => session.Scene == MainMenuController.SCENE, 300));

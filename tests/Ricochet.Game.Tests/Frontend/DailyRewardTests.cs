@@ -4,7 +4,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class DailyRewardTests
 {
     private readonly FrontendHost app = new();

@@ -9,7 +9,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class EndToEndTests
 {
     [Fact]

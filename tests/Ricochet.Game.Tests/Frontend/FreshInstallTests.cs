@@ -8,7 +8,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class FreshInstallTests
 {
     private readonly FrontendHost app = new();

@@ -21,10 +21,9 @@ internal sealed class FrontendHost
 
     public FrontendHost(int width = 1920, int height = 1080, InMemorySettingsStore? store = null)
     {
-        GameStatics.Reset();
-        SceneAudio.Clips = name => new AudioClip(name, new float[480], 48000);
         Store = store ?? new InMemorySettingsStore();
         Host = new HeadlessHost(new EngineOptions { Store = Store, Clock = Clock, AudioBackend = Audio });
+        SceneAudio.Clips = name => new AudioClip(name, new float[480], 48000);
         Host.Context.Screen.Resize(width, height);
         FrontendScenes.Register(Host.Context.Scenes);
     }

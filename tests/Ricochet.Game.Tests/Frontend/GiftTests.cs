@@ -6,7 +6,6 @@ using Ricochet.Game.Services.Ads;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class GiftTests
 {
     private readonly FrontendHost app = new();

@@ -6,7 +6,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class LevelSelectTests
 {
     private readonly FrontendHost app = new();

@@ -8,7 +8,6 @@ using Ricochet.Game.Services.Remote;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class MainMenuTests : IDisposable
 {
     private readonly FrontendHost app = new();

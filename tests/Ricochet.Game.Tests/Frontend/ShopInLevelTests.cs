@@ -8,7 +8,6 @@ using Ricochet.Game.Progress;
 namespace Ricochet.Game.Tests.Frontend;
 
 /// <summary>The shop dialog as a level includes it, serving a stand-in for the level's side of the bargain.</summary>
-[Collection("GameStatics")]
 public class ShopInLevelTests
 {
     private sealed class StandInLevel : Component, IShopLevel

@@ -7,7 +7,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class ShopTests
 {
     private readonly FrontendHost app = new();

@@ -6,7 +6,6 @@ using Ricochet.Game.Frontend.StageSelect;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class StageSelectTests
 {
     private readonly FrontendHost app = new();

@@ -6,11 +6,8 @@ using Ricochet.Game.Frontend.Utilities;
 
 namespace Ricochet.Game.Tests.Frontend;
 
-[Collection("GameStatics")]
 public class UtilitiesTests
 {
-    public UtilitiesTests() => GameStatics.Reset();
-
     private static (HeadlessHost Host, SceneObject Dialog) PopDialog()
     {
         var host = new HeadlessHost(frameTime: 0.01f);

@@ -7,7 +7,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Level;
 
-[Collection("GameStatics")]
 public sealed class AimingTests
 {
     private static int WeaponsLeft(LevelRun run) =>
@@ -152,9 +151,7 @@ public sealed class AimingTests
     [Fact]
     public void The_first_throw_of_level_one_hides_the_tutorial_for_good()
     {
-        GameStatics.Reset();
-        LevelSource.Use(new InMemoryLevelSource().Set(1, Map(Spot(), Box(), Shurikens(2))));
-        var run = LevelRun.Start(1);
+        var run = LevelRun.Start(1, beforeLoad: _ => LevelSource.Use(new InMemoryLevelSource().Set(1, Map(Spot(), Box(), Shurikens(2)))));
         Assert.True(run.Controller.tutorialLv1!.ActiveSelf);
         run.Throw(20f);
         Assert.False(run.Controller.tutorialLv1.ActiveSelf);

@@ -8,7 +8,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>Every level comes to an end: a thrown projectile always ends, so the result check always decides.</summary>
-[Collection("GameStatics")]
 public sealed class DecidedLevelTests
 {
     [Theory]

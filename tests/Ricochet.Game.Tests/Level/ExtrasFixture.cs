@@ -15,11 +15,11 @@ internal static class ExtrasFixture
     /// <summary>Plays <paramref name="json"/> as level <paramref name="number"/> on a fresh install, tutorials included.</summary>
     public static LevelRun StartFresh(string json, int number, Action? progress = null)
     {
-        GameStatics.Reset();
-        LevelSource.Use(new InMemoryLevelSource().Set(number, json));
-        var store = new InMemorySettingsStore();
-        GameConstant.UseStore(store);
-        return LevelRun.Start(number, store, beforeLoad: _ => progress?.Invoke());
+        return LevelRun.Start(number, new InMemorySettingsStore(), beforeLoad: _ =>
+        {
+            LevelSource.Use(new InMemoryLevelSource().Set(number, json));
+            progress?.Invoke();
+        });
     }
 
     /// <summary>The screen point of the middle of an interface object as drawn.</summary>

@@ -10,7 +10,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>Pause and resume, the back key, the app going to the background, and a decided level's extras.</summary>
-[Collection("GameStatics")]
 public sealed class ExtrasPauseTests
 {
     private static readonly string Level = Map(Spot(), Box(), Shurikens(3), Obj("Hostage", 8.5f, 4f));

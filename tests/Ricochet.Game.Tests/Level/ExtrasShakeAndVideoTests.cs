@@ -12,7 +12,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>The camera and dialog shakes, and the win dialog's video that doubles the level's gold.</summary>
-[Collection("GameStatics")]
 public sealed class ExtrasShakeAndVideoTests
 {
     private static readonly string Level = Map(Spot(), Box(), Shurikens(2), Obj("Hostage", 8.5f, 4f));

@@ -9,7 +9,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>The tutorials of levels 1 and 2, played through their own buttons.</summary>
-[Collection("GameStatics")]
 public sealed class ExtrasTutorialTests
 {
     private static readonly string Level = Map(Spot(), Box(), Shurikens(3), Obj("Hostage", 5f, -4.6f));

@@ -9,7 +9,6 @@ using WT = Ricochet.Game.Level.Weapon.WEAPON_TYPE;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>The shop inside a level, and weapons taken from the player's stock into the weapon bar.</summary>
-[Collection("GameStatics")]
 public sealed class ExtrasWeaponTests
 {
     private static string Dynamites(int count) => string.Join(", ", Enumerable.Range(0, count).Select(i => Obj("LE_Dynamite", -9f + i * 0.1f, 5f)));

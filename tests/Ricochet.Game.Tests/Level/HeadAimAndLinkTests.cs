@@ -5,7 +5,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Level;
 
-[Collection("GameStatics")]
 public sealed class HeadAimAndLinkTests
 {
     [Fact]

@@ -30,13 +30,11 @@ internal static class LevelFixture
     public static LevelRun Start(string json, int number = 5, ISettingsStore? store = null, Action<ISettingsStore>? progress = null,
         Action<Ricochet.Engine.Hosting.HeadlessHost>? beforeLoad = null)
     {
-        GameStatics.Reset();
-        LevelSource.Use(new InMemoryLevelSource().Set(number, json));
         store ??= new InMemorySettingsStore();
-        GameConstant.UseStore(store);
-        // Progress is written once the host is current, so it reaches this host's store.
+        // The level source and progress are set once the host is current, so they reach this host's run.
         return LevelRun.Start(number, store, beforeLoad: host =>
         {
+            LevelSource.Use(new InMemoryLevelSource().Set(number, json));
             GameConstant.hideTut1();
             GameConstant.hideTut2();
             progress?.Invoke(store);

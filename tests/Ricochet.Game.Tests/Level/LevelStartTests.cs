@@ -7,7 +7,6 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Level;
 
-[Collection("GameStatics")]
 public sealed class LevelStartTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Level;
 
-[Collection("GameStatics")]
 public sealed class StarterLevelTests
 {
     /// <summary>The first ten levels, each with the throws stored beside it as its solution.</summary>
@@ -25,7 +24,6 @@ public sealed class StarterLevelTests
     [MemberData(nameof(Solutions))]
     public void Every_starter_level_can_be_won(int level, float[] throws)
     {
-        GameStatics.Reset();
         var run = LevelRun.Start(level, beforeLoad: _ =>
         {
             GameConstant.hideTut1();

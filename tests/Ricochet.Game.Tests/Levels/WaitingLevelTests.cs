@@ -11,14 +11,12 @@ namespace Ricochet.Game.Tests.Levels;
 /// The world runs under the level-info dialog, so a level must wait however long its reader takes, and the
 /// solver must start as a player can: by pressing Play once the dialog has popped in.
 /// </summary>
-[Collection("GameStatics")]
 public sealed class WaitingLevelTests
 {
     private const int Level = 5;
 
     private static string? Failure(params string[] objects)
     {
-        GameStatics.Reset();
         double seconds = 0;
         return StillnessCheck.Failure(Level, Map([Spot(), Box(), Shurikens(1), .. objects]), ref seconds);
     }
@@ -58,10 +56,9 @@ public sealed class WaitingLevelTests
     [Fact]
     public void Pressing_play_like_a_player_starts_the_level_once_the_dialog_has_popped_in()
     {
-        GameStatics.Reset();
-        LevelSource.Use(new InMemoryLevelSource().Set(Level, Map(Spot(), Box(), Shurikens(1), Obj(HostageTemplate.Name, 7f, -4.6f))));
         var run = LevelRun.Start(Level, beforeLoad: _ =>
         {
+            LevelSource.Use(new InMemoryLevelSource().Set(Level, Map(Spot(), Box(), Shurikens(1), Obj(HostageTemplate.Name, 7f, -4.6f))));
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         }, pressPlay: true);

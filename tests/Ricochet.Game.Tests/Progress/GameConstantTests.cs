@@ -7,7 +7,6 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Progress;
 
-[Collection("GameStatics")]
 public class GameConstantTests
 {
     private static readonly DateTime Noon = new(2025, 3, 14, 12, 34, 56);
@@ -16,7 +15,6 @@ public class GameConstantTests
 
     public GameConstantTests()
     {
-        GameStatics.Reset();
         _ = new HeadlessHost(new EngineOptions { Store = store, Clock = clock });
     }
 
@@ -246,13 +244,13 @@ public class GameConstantTests
     }
 
     [Fact]
-    public void WithoutAnEngineTheHostsStoreIsUsed()
+    public void AHostOnAnotherThreadKeepsItsOwnStore()
     {
-        var processStore = new RecordingStore();
+        var otherStore = new RecordingStore();
         int gold = 0;
         var thread = new Thread(() =>
         {
-            GameConstant.UseStore(processStore);
+            _ = new HeadlessHost(new EngineOptions { Store = otherStore });
             GameConstant.addGold(5);
             gold = GameConstant.getGold();
         });
@@ -260,7 +258,7 @@ public class GameConstantTests
         thread.Join();
 
         Assert.Equal(505, gold);
-        Assert.Equal(["set gold", "flush"], processStore.Log);
+        Assert.Equal(["set gold", "flush"], otherStore.Log);
         Assert.Empty(store.Log);
         Assert.Equal(500, GameConstant.getGold());
     }

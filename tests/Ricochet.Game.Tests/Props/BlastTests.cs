@@ -10,7 +10,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Props;
 
-[Collection("GameStatics")]
 public sealed class BlastTests
 {
     /// <summary>A blast in the middle of a ring of things: what becomes of each, by blast.</summary>

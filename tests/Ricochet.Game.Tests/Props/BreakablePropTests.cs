@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Props;
 
-[Collection("GameStatics")]
 public sealed class BreakablePropTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace Ricochet.Game.Tests.Props;
 
-[Collection("GameStatics")]
 public sealed class CanonTests
 {
     private static float BarrelAngle(Canon canon) => Ricochet.Engine.Transform.Wrap(canon.canonBarrel!.Transform.EulerAngles.Z);

@@ -16,7 +16,6 @@ namespace Ricochet.Game.Tests.Props;
 /// land on platforms, every contact of a step is handled, and a body loses nothing when its support goes.
 /// The floor's top is at y = -4.6.
 /// </summary>
-[Collection("GameStatics")]
 public sealed class SettlingTests
 {
     private const float FloorTop = -4.6f;

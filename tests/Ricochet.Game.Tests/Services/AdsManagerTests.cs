@@ -7,7 +7,6 @@ using Ricochet.Game.Services.Ads.House;
 
 namespace Ricochet.Game.Tests.Services;
 
-[Collection("GameStatics")]
 public class AdsManagerTests
 {
     private readonly HeadlessHost host;
@@ -15,7 +14,6 @@ public class AdsManagerTests
 
     public AdsManagerTests()
     {
-        GameStatics.Reset();
         host = new HeadlessHost();
         house = AdServices.House;
     }

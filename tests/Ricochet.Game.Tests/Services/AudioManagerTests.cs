@@ -7,7 +7,6 @@ using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Tests.Services;
 
-[Collection("GameStatics")]
 public class AudioManagerTests
 {
     private readonly HeadlessHost host;
@@ -16,7 +15,6 @@ public class AudioManagerTests
 
     public AudioManagerTests()
     {
-        GameStatics.Reset();
         host = new HeadlessHost(new EngineOptions { AudioBackend = backend });
         host.Context.Scenes.Register("Menu", () => Template.Instantiate());
         host.Context.Scenes.Register("Other", () => { });

@@ -7,7 +7,6 @@ using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Tests.Services;
 
-[Collection("GameStatics")]
 public class CameraTests
 {
     private static readonly Vector3 Rest = new(1f, 2f, -10f);
@@ -15,9 +14,8 @@ public class CameraTests
 
     public CameraTests()
     {
-        GameStatics.Reset();
-        GameServices.Log = _ => { };
         host = new HeadlessHost();
+        GameServices.Log = _ => { };
     }
 
     private (Camera Camera, CameraScript Script) LevelCamera()

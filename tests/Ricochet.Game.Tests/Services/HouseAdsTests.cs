@@ -8,7 +8,6 @@ using Ricochet.Game.Services.Ads.House;
 
 namespace Ricochet.Game.Tests.Services;
 
-[Collection("GameStatics")]
 public class HouseAdsTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -18,9 +17,8 @@ public class HouseAdsTests : IDisposable
 
     public HouseAdsTests()
     {
-        GameStatics.Reset();
-        GameServices.Log = log.Add;
         host = new HeadlessHost();
+        GameServices.Log = log.Add;
         host.Context.Scenes.Register("Level", BuildLevel);
         host.LoadScene("Level");
         house = AdServices.House;

@@ -6,7 +6,6 @@ using static Ricochet.Game.Services.Remote.RemoteConfigKeys;
 
 namespace Ricochet.Game.Tests.Services;
 
-[Collection("GameStatics")]
 public class RemoteSettingsTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -16,9 +15,8 @@ public class RemoteSettingsTests : IDisposable
 
     public RemoteSettingsTests()
     {
-        GameStatics.Reset();
-        GameServices.Log = log.Add;
         host = new HeadlessHost();
+        GameServices.Log = log.Add;
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

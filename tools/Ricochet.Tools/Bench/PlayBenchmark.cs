@@ -30,16 +30,16 @@ public sealed class PlayBenchmark : IBenchmark
     {
         var notes = new List<string>();
         bool fixtures = !args.Contains("--no-fixtures");
-        Action useLevels = fixtures ? FixtureLevels.Use : () => { };
-        var plans = LevelPlans.Load(notes, useLevels);
+        LevelSource levels = fixtures ? FixtureLevels.Source() : new MapsFolderLevelSource();
+        var plans = LevelPlans.Load(notes, levels);
         if (plans.Count == 0)
         {
             Console.Error.WriteLine("bench play: no level can be won; nothing to measure");
             return 1;
         }
-        var (level, objects) = Busiest(plans.Keys, useLevels);
+        var (level, objects) = Busiest(plans.Keys, levels);
         var plan = plans[level];
-        Console.WriteLine($"bench play: level {level} ({LevelSource.Current.Describe(level)}), {objects} level objects, {Plays} plays won by its {plan.Source} plan");
+        Console.WriteLine($"bench play: level {level} ({levels.Describe(level)}), {objects} level objects, {Plays} plays won by its {plan.Source} plan");
 
         var frameTicks = new List<long>();
         var frameBytes = new List<long>();
@@ -48,10 +48,10 @@ public sealed class PlayBenchmark : IBenchmark
         {
             // The first play warms the JIT and the level's looks; it is not counted.
             bool counted = play > 0;
-            PlayTimed(level, plan, useLevels, counted ? new Samples(frameTicks, frameBytes, libraryBytes) : null);
+            PlayTimed(level, plan, levels, counted ? new Samples(frameTicks, frameBytes, libraryBytes) : null);
         }
-        var switchTicks = TimeSwitches(level, useLevels);
-        var screens = ScreenAllocations(useLevels);
+        var switchTicks = TimeSwitches(level, levels);
+        var screens = ScreenAllocations(levels);
 
         var inv = CultureInfo.InvariantCulture;
         var ownBytes = frameBytes.Zip(libraryBytes, (all, library) => all - library).ToList();
@@ -71,25 +71,24 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     /// <summary>The level with the most objects once built.</summary>
-    private static (int Level, int Objects) Busiest(IEnumerable<int> levels, Action useLevels)
+    private static (int Level, int Objects) Busiest(IEnumerable<int> candidates, LevelSource levels)
     {
         int best = -1, most = -1;
-        foreach (int level in levels)
+        foreach (int level in candidates)
         {
-            var run = Start(level, useLevels);
+            var run = Start(level, levels);
             int count = run.Controller.parentObject?.Transform.ChildCount ?? 0;
             if (count > most) (best, most) = (level, count);
         }
         return (best, most);
     }
 
-    private static LevelRun Start(int level, Action useLevels)
+    private static LevelRun Start(int level, LevelSource levels)
     {
-        RunState.Reset();
-        useLevels();
-        LevelProblems.Log = _ => { };
         return LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
         {
+            LevelSource.Use(levels);
+            LevelProblems.Log = _ => { };
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         });
@@ -98,9 +97,9 @@ public sealed class PlayBenchmark : IBenchmark
     private sealed record Samples(List<long> Ticks, List<long> Bytes, List<long> LibraryBytes);
 
     /// <summary>Plays the level by its plan, timing every frame (but the scripted finger's) up to the result dialog.</summary>
-    private static void PlayTimed(int level, LevelPlan plan, Action useLevels, Samples? samples)
+    private static void PlayTimed(int level, LevelPlan plan, LevelSource levels, Samples? samples)
     {
-        var run = Start(level, useLevels);
+        var run = Start(level, levels);
         var host = run.Host;
         var physics = host.Context.Physics;
         void Frame()
@@ -130,12 +129,13 @@ public sealed class PlayBenchmark : IBenchmark
     private const int LevelRunLimit = 60 * 120;
 
     /// <summary>Level select, then the frame that switches to the level and the level's first frame, timed together.</summary>
-    private static List<long> TimeSwitches(int level, Action useLevels)
+    private static List<long> TimeSwitches(int level, LevelSource levels)
     {
-        RunState.Reset();
-        useLevels();
-        LevelProblems.Log = _ => { };
-        var session = GameSession.Start(new InMemorySettingsStore(), seed: 1, now: new DateTime(2026, 1, 5, 9, 0, 0));
+        var session = GameSession.Start(new InMemorySettingsStore(), seed: 1, now: new DateTime(2026, 1, 5, 9, 0, 0), prepare: _ =>
+        {
+            LevelSource.Use(levels);
+            LevelProblems.Log = _ => { };
+        });
         var ticks = new List<long>();
         for (int i = 0; i <= Switches; i++)
         {
@@ -153,11 +153,9 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     /// <summary>Managed bytes per frame on each front-end screen left alone (after its opening animations).</summary>
-    private static List<(string Screen, List<long> Bytes)> ScreenAllocations(Action useLevels)
+    private static List<(string Screen, List<long> Bytes)> ScreenAllocations(LevelSource levels)
     {
-        RunState.Reset();
-        useLevels();
-        var session = GameSession.Start(new InMemorySettingsStore(), seed: 1, now: new DateTime(2026, 1, 5, 9, 0, 0));
+        var session = GameSession.Start(new InMemorySettingsStore(), seed: 1, now: new DateTime(2026, 1, 5, 9, 0, 0), prepare: _ => LevelSource.Use(levels));
         var result = new List<(string, List<long>)>();
         foreach (var screen in new[] { Game.Frontend.MainMenu.MainMenuController.SCENE, StageSelectController.SCENE, LevelSelectController.SCENE })
         {

@@ -30,9 +30,9 @@ public sealed class CrashPlayCommand : IToolCommand
             foreach (var problem in file.Problems) Console.Error.WriteLine(problem);
             return 1;
         }
-        LevelProblems.Log = _ => { };
         var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
-        var session = GameSession.Start(new AcknowledgingStore(file, output), seed, new DateTime(2026, 1, 5, 9, 0, 0));
+        var session = GameSession.Start(new AcknowledgingStore(file, output), seed, new DateTime(2026, 1, 5, 9, 0, 0),
+            prepare: _ => LevelProblems.Log = _ => { });
         new MonkeyRun(session, seed).Play(frames: null);
         return 1;
     }

@@ -62,10 +62,10 @@ public static class LevelPlayer
     internal static LevelRun? Begin(int level, string json, out RunOutcome? failed)
     {
         failed = null;
-        LevelSource.Use(new InMemoryLevelSource().Set(level, json));
-        LevelProblems.Log = _ => { };
         var run = LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
         {
+            LevelSource.Use(new InMemoryLevelSource().Set(level, json));
+            LevelProblems.Log = _ => { };
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         }, pressPlay: true);

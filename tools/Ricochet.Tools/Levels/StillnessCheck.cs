@@ -30,10 +30,10 @@ public static class StillnessCheck
     /// <summary>Null when the level waits; otherwise what moved or happened. Counts the game seconds played.</summary>
     public static string? Failure(int level, string json, ref double gameSeconds)
     {
-        LevelSource.Use(new InMemoryLevelSource().Set(level, json));
-        LevelProblems.Log = _ => { };
         var run = LevelRun.Open(level, new InMemorySettingsStore(), beforeLoad: _ =>
         {
+            LevelSource.Use(new InMemoryLevelSource().Set(level, json));
+            LevelProblems.Log = _ => { };
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         });

@@ -39,10 +39,12 @@ public sealed class MonkeyCommand : IToolCommand
                 return 2;
             }
         }
-        LevelProblems.Log = _ => { };
         var clock = Stopwatch.StartNew();
-        var session = GameSession.Start(new InMemorySettingsStore(), seed, new DateTime(2026, 1, 5, 9, 0, 0));
-        if (fixtures) Soak.FixtureLevels.Use();
+        var session = GameSession.Start(new InMemorySettingsStore(), seed, new DateTime(2026, 1, 5, 9, 0, 0), prepare: _ =>
+        {
+            LevelProblems.Log = _ => { };
+            if (fixtures) LevelSource.Use(Soak.FixtureLevels.Source());
+        });
         var run = new MonkeyRun(session, seed);
         long first = session.Host.Frame;
         run.Play(frames);

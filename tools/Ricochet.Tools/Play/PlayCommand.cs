@@ -30,10 +30,10 @@ public sealed class PlayCommand : IToolCommand
             return 2;
         }
         ISettingsStore store = options.DataDir == null ? new InMemorySettingsStore() : FileSettingsStore.Open(options.DataDir);
-        if (options.Map != null) LevelSource.Use(new FileLevelSource(Path.GetFullPath(options.Map), options.Level, LevelSource.Current));
-        LevelProblems.Log = _ => { };
         var run = LevelRun.Start(options.Level, store, options.Seed, beforeLoad: _ =>
         {
+            if (options.Map != null) LevelSource.Use(new FileLevelSource(Path.GetFullPath(options.Map), options.Level, LevelSource.Current));
+            LevelProblems.Log = _ => { };
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         }, pressPlay: true);

@@ -29,24 +29,20 @@ internal static class LevelPlans
 
     /// <summary>
     /// Plans for every level that has a file; notes say what was missing or could not be solved.
-    /// <paramref name="useLevels"/> picks the level source again after each run's reset of the game's statics;
+    /// <paramref name="levels"/> is where the levels come from (each run the sweep plays is given it);
     /// only levels up to <paramref name="lastLevel"/> are looked at.
     /// </summary>
-    public static Dictionary<int, LevelPlan> Load(List<string> notes, Action useLevels, int lastLevel = LevelNumbers.LEVEL_COUNT)
+    public static Dictionary<int, LevelPlan> Load(List<string> notes, LevelSource levels, int lastLevel = LevelNumbers.LEVEL_COUNT)
     {
         var plans = new Dictionary<int, LevelPlan>();
         var unsolved = new List<int>();
         for (int level = 1; level <= Math.Min(lastLevel, LevelNumbers.LEVEL_COUNT); level++)
         {
-            useLevels();
-            if (!Exists(level)) continue;
-            var plan = Stored(level, notes) ?? Sweep(level, useLevels);
+            if (!Exists(levels, level)) continue;
+            var plan = Stored(levels, level, notes) ?? Sweep(level, levels);
             if (plan != null) plans[level] = plan;
             else unsolved.Add(level);
         }
-        // The sweep ran levels in this process; the soak's own run starts clean.
-        RunState.Reset();
-        useLevels();
         int swept = plans.Values.Count(p => p.Source == "sweep");
         if (swept > 0) notes.Add($"{swept} levels have no stored solution; a swept angle wins them");
         if (unsolved.Count > 0) notes.Add($"no stored solution and no winning angle for levels {string.Join(", ", unsolved)}; they are skipped");
@@ -54,9 +50,9 @@ internal static class LevelPlans
     }
 
     /// <summary>A stored solution belongs to the shipped level file; a level played from another file has none.</summary>
-    private static LevelPlan? Stored(int level, List<string> notes)
+    private static LevelPlan? Stored(LevelSource levels, int level, List<string> notes)
     {
-        if (LevelSource.Current.Describe(level) != new MapsFolderLevelSource().Describe(level)) return null;
+        if (levels.Describe(level) != new MapsFolderLevelSource().Describe(level)) return null;
         string path = Path.Combine(SolutionsFolder, Name(level));
         if (!File.Exists(path)) return null;
         try
@@ -79,11 +75,11 @@ internal static class LevelPlans
         }
     }
 
-    private static bool Exists(int level)
+    private static bool Exists(LevelSource levels, int level)
     {
         try
         {
-            using var file = LevelSource.Current.Open(level);
+            using var file = levels.Open(level);
             return true;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -92,7 +88,7 @@ internal static class LevelPlans
         }
     }
 
-    private static LevelPlan? Sweep(int level, Action useLevels)
+    private static LevelPlan? Sweep(int level, LevelSource levels)
     {
         foreach (float angle in SweepAngles)
         {
@@ -100,7 +96,7 @@ internal static class LevelPlans
             int stars = int.MaxValue;
             foreach (int delay in SweepDelays)
             {
-                var result = Try(level, angles, delay, useLevels);
+                var result = Try(level, angles, delay, levels);
                 if (result == null) return null;
                 if (!result.Won)
                 {
@@ -115,13 +111,12 @@ internal static class LevelPlans
     }
 
     /// <summary>One headless play of the level with its first throw <paramref name="delay"/> frames late; null when the level cannot be built.</summary>
-    private static LevelRunResult? Try(int level, List<float> angles, int delay, Action useLevels)
+    private static LevelRunResult? Try(int level, List<float> angles, int delay, LevelSource levels)
     {
-        RunState.Reset();
-        useLevels();
-        LevelProblems.Log = _ => { };
         var run = LevelRun.Start(level, new InMemorySettingsStore(), beforeLoad: _ =>
         {
+            LevelSource.Use(levels);
+            LevelProblems.Log = _ => { };
             GameConstant.hideTut1();
             GameConstant.hideTut2();
         }, pressPlay: true);

@@ -45,14 +45,16 @@ public sealed class SoakCommand : IToolCommand
         }
 
         var report = new SoakReport();
-        Action useLevels = fixtures ? FixtureLevels.Use : () => { };
-        var plans = LevelPlans.Load(report.Notes, useLevels, levelLimit);
+        LevelSource levels = fixtures ? FixtureLevels.Source() : new MapsFolderLevelSource();
+        var plans = LevelPlans.Load(report.Notes, levels, levelLimit);
         string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ricochet-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         var store = FileSettingsStore.Open(folder);
         foreach (var problem in store.Problems) report.Error("the store", problem);
-        LevelProblems.Log = message => report.Notes.Add(message);
-
-        var session = GameSession.Start(store, seed, new DateTime(2026, 1, 5, 9, 0, 0), folder);
+        var session = GameSession.Start(store, seed, new DateTime(2026, 1, 5, 9, 0, 0), folder, prepare: _ =>
+        {
+            LevelSource.Use(levels);
+            LevelProblems.Log = message => report.Notes.Add(message);
+        });
         AdServices.House.Outcomes.LoadSeconds = 0.2f;
         AdServices.House.Outcomes.ShowSeconds = 1.5f;
         new SoakPlayer(session, plans, report, seed).Run(rounds);

@@ -15,7 +15,7 @@ public static class SceneAudio
     private static readonly Lazy<SoundBank> Bank = new(() => new SoundBank());
     private static readonly Func<string, AudioClip?> BankClips = FromBank;
 
-    public static Func<string, AudioClip?> Clips { get; set; } = BankClips;
+    public static Func<string, AudioClip?> Clips { get => GameRun.Current.Host.Clips ?? BankClips; set => GameRun.Current.Host.Clips = value; }
 
     /// <summary>
     /// Starts making every clip of the sound bank on other threads while the host opens its window, so the first

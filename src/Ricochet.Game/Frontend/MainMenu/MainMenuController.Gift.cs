@@ -28,17 +28,19 @@ public sealed partial class MainMenuController
     public UISprite? spriteGiftGold;
 
     /// <summary>Seconds counted since the last gift claim.</summary>
-    public static int totalSeconds;
+    public static int totalSeconds { get => Gift.totalSeconds; set => Gift.totalSeconds = value; }
 
-    public static DateTime dateTimeLast;
+    public static DateTime dateTimeLast { get => Gift.dateTimeLast; set => Gift.dateTimeLast = value; }
 
     /// <summary>When the app was last sent away from the main menu; none until it has been.</summary>
-    public static DateTime? lastMinimize;
+    public static DateTime? lastMinimize { get => Gift.lastMinimize; set => Gift.lastMinimize = value; }
 
-    public static double minimizedSeconds;
+    public static double minimizedSeconds { get => Gift.minimizedSeconds; set => Gift.minimizedSeconds = value; }
 
     /// <summary>The countdown as it stood when the app went away, so seconds it kept counting meanwhile are not credited twice.</summary>
-    private static int totalSecondsAtMinimize;
+    private static int totalSecondsAtMinimize { get => Gift.totalSecondsAtMinimize; set => Gift.totalSecondsAtMinimize = value; }
+
+    private static GiftClock Gift => GameRun.Current.Gift;
 
     private void checkGift()
     {

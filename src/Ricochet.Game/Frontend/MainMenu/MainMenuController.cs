@@ -30,7 +30,7 @@ public sealed partial class MainMenuController : Component
     public bool loadRewardFailed;
 
     /// <summary>True until the first main menu of the run has started.</summary>
-    public static bool firstTimeOpenGame = true;
+    public static bool firstTimeOpenGame { get => GameRun.Current.Frontend.firstTimeOpenGame; set => GameRun.Current.Frontend.firstTimeOpenGame = value; }
 
     /// <summary>The quit prompt Esc opens when no dialog is open.</summary>
     public DialogConfirm? dialogQuit;

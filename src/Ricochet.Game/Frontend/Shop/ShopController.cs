@@ -34,13 +34,19 @@ public sealed class ShopController : Component
     public delegate void OnUpdateGold();
 
     /// <summary>Raised whenever the shop refreshes its gold, so every gold label shows the new balance.</summary>
-    public static event OnUpdateGold? onUpdateGold;
+    public static event OnUpdateGold? onUpdateGold
+    {
+        add => Run.onUpdateGold += value;
+        remove => Run.onUpdateGold -= value;
+    }
 
     /// <summary>What the open confirmation is about; Yes acts on it.</summary>
-    public static SELECTED_SHOP_ITEM_TYPE selectedItem;
+    public static SELECTED_SHOP_ITEM_TYPE selectedItem { get => Run.selectedItem; set => Run.selectedItem = value; }
 
     /// <summary>The entry that opened the confirmation.</summary>
-    public static SceneObject? selectedObject;
+    public static SceneObject? selectedObject { get => Run.selectedObject; set => Run.selectedObject = value; }
+
+    private static ShopState Run => GameRun.Current.Shop;
 
     public SceneObject? countStar;
     public IShopLevel? gameController;
@@ -137,7 +143,7 @@ public sealed class ShopController : Component
 
     public void updateGoldAmount()
     {
-        if (SceneObject.ActiveInHierarchy) onUpdateGold?.Invoke();
+        if (SceneObject.ActiveInHierarchy) Run.onUpdateGold?.Invoke();
         var label = countStar?.GetComponent<UILabel>();
         if (label != null) label.Text = FormatGold(GameConstant.getGold());
     }
@@ -208,5 +214,5 @@ public sealed class ShopController : Component
 
     private static void Caption(SceneObject? tab, string name, bool shown) => tab?.Transform.Find(name)?.SceneObject.SetActive(shown);
 
-    internal static void ClearListeners() => onUpdateGold = null;
+    internal static void ClearListeners() => Run.onUpdateGold = null;
 }

@@ -13,12 +13,18 @@ public sealed class DialogConfirm : Component
     public UILabel? textContent;
 
     // Part of the dialog's public surface for listeners of an answer. The dialog raises neither event: its Yes
-    // and No buttons call their owner directly, so the compiler's "never used" warning is expected here.
-#pragma warning disable CS0067
-    public static event OnClickOK? onClickOk;
+    // and No buttons call their owner directly.
+    public static event OnClickOK? onClickOk
+    {
+        add => GameRun.Current.Frontend.onClickOk += value;
+        remove => GameRun.Current.Frontend.onClickOk -= value;
+    }
 
-    public static event OnClickNo? onClickNo;
-#pragma warning restore CS0067
+    public static event OnClickNo? onClickNo
+    {
+        add => GameRun.Current.Frontend.onClickNo += value;
+        remove => GameRun.Current.Frontend.onClickNo -= value;
+    }
 
     public bool IsOpen => SceneObject.ActiveSelf;
 

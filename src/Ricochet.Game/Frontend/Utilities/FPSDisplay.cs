@@ -8,7 +8,7 @@ namespace Ricochet.Game.Frontend.Utilities;
 public sealed class FPSDisplay : Component
 {
     /// <summary>Whether the overlay is drawn; kept across scenes so it stays on once switched on.</summary>
-    public static bool shown;
+    public static bool shown { get => GameRun.Current.Frontend.fpsShown; set => GameRun.Current.Frontend.fpsShown = value; }
 
     public float deltaTime;
 

@@ -8,9 +8,7 @@ namespace Ricochet.Game.Services.Ads;
 /// </summary>
 public static class AdServices
 {
-    private static HouseAdNetwork? house;
-
-    public static HouseAdNetwork House => house ??= new HouseAdNetwork(HouseAdOutcomes.FromDataFolder());
+    public static HouseAdNetwork House => GameRun.Current.Ads.house ??= new HouseAdNetwork(HouseAdOutcomes.FromDataFolder());
 
     /// <summary>The ads SDK.</summary>
     public static IAdsService Ads => House;
@@ -19,5 +17,5 @@ public static class AdServices
     public static IVideoAdsService Video => House;
 
     /// <summary>Forgets the services, so the next use makes them afresh (a new run, a new test).</summary>
-    public static void Reset() => house = null;
+    public static void Reset() => GameRun.Current.Ads.house = null;
 }

@@ -5,34 +5,44 @@ using Ricochet.Game.Progress;
 namespace Ricochet.Game.Services.Ads;
 
 /// <summary>
-/// The game's one contact with the ads SDK, static so its state lasts the whole run. Interstitials come under
+/// The game's one contact with the ads SDK, static so its state lasts the whole run (kept in the run's <see cref="AdsState"/>). Interstitials come under
 /// a schedule (none below a threshold level, never two within the ad delay of real time); a rewarded video is
 /// kept loaded; screens learn of payouts and failed loads through the two static events.
 /// </summary>
 public static class AdsManager
 {
+    private static AdsState Run => GameRun.Current.Ads;
+
     /// <summary>Level start may request a new interstitial.</summary>
-    public static bool canRequestFullAds;
+    public static bool canRequestFullAds { get => Run.canRequestFullAds; set => Run.canRequestFullAds = value; }
 
     /// <summary>An interstitial was requested for the level in play and not yet offered.</summary>
-    public static bool adRequested;
+    public static bool adRequested { get => Run.adRequested; set => Run.adRequested = value; }
 
     /// <summary>The banner slot. Nothing fills it, so every banner step is skipped.</summary>
-    public static IBannerView? bannerView;
+    public static IBannerView? bannerView { get => Run.bannerView; set => Run.bannerView = value; }
 
-    public static IInterstitialAd? interstitial;
+    public static IInterstitialAd? interstitial { get => Run.interstitial; set => Run.interstitial = value; }
 
     /// <summary>The SDK's single rewarded-video object, taken on first use.</summary>
-    public static IRewardBasedVideoAd? rewardBasedVideo;
+    public static IRewardBasedVideoAd? rewardBasedVideo { get => Run.rewardBasedVideo; set => Run.rewardBasedVideo = value; }
 
     /// <summary>The last load of the rewarded video failed; screens then use the second service.</summary>
-    public static bool loadRewardVideoFailed;
+    public static bool loadRewardVideoFailed { get => Run.loadRewardVideoFailed; set => Run.loadRewardVideoFailed = value; }
 
     /// <summary>The rewarded video has paid out.</summary>
-    public static event Action? onRewardGift;
+    public static event Action? onRewardGift
+    {
+        add => Run.onRewardGift += value;
+        remove => Run.onRewardGift -= value;
+    }
 
     /// <summary>The rewarded video failed to load.</summary>
-    public static event Action? onRewardGiftLoadFailed;
+    public static event Action? onRewardGiftLoadFailed
+    {
+        add => Run.onRewardGiftLoadFailed += value;
+        remove => Run.onRewardGiftLoadFailed -= value;
+    }
 
     /// <summary>
     /// Level play's step at every level start: below the threshold level nothing is requested and a request
@@ -129,7 +139,7 @@ public static class AdsManager
     public static void HandleRewardBasedVideoFailedToLoad(string message)
     {
         loadRewardVideoFailed = true;
-        onRewardGiftLoadFailed?.Invoke();
+        Run.onRewardGiftLoadFailed?.Invoke();
     }
 
     /// <summary>The video's sound replaces the game's while it plays.</summary>
@@ -145,7 +155,7 @@ public static class AdsManager
     /// <summary>The reward the SDK names is ignored: each screen grants its own.</summary>
     public static void HandleRewardBasedVideoRewarded(Reward reward)
     {
-        onRewardGift?.Invoke();
+        Run.onRewardGift?.Invoke();
         GameConstant.countTimeShowAd = Time.RealtimeSinceStartup;
         RequestRewardBasedVideo();
     }
@@ -169,7 +179,7 @@ public static class AdsManager
         interstitial = null;
         rewardBasedVideo = null;
         loadRewardVideoFailed = false;
-        onRewardGift = null;
-        onRewardGiftLoadFailed = null;
+        Run.onRewardGift = null;
+        Run.onRewardGiftLoadFailed = null;
     }
 }

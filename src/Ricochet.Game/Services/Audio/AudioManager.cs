@@ -14,7 +14,7 @@ namespace Ricochet.Game.Services.Audio;
 public sealed class AudioManager : Component
 {
     /// <summary>The live audio manager: the first one made in the run.</summary>
-    public static AudioManager? instance;
+    public static AudioManager? instance { get => GameRun.Current.Host.Audio; set => GameRun.Current.Host.Audio = value; }
 
     public AudioClip? mainmenuMusic;
     public AudioClip? gameplayMusic;

@@ -13,65 +13,64 @@ public static class RemoteSettings
     /// <summary>Real seconds a fetch takes.</summary>
     public const float FetchSeconds = 0.25f;
 
-    private static readonly ServicePump Pump = new("RemoteSettings", Tick);
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static Dictionary<string, object> values = new(StringComparer.Ordinal);
-    private static Action? updated;
-    private static float fetchLeft = -1f;
+    private static RemoteState Run => GameRun.Current.Remote;
 
     /// <summary>Settings have arrived. Adding a handler asks for a fresh fetch.</summary>
     public static event Action? Updated
     {
         add
         {
-            updated += value;
+            Run.updated += value;
             RequestFetch();
         }
-        remove => updated -= value;
+        remove => Run.updated -= value;
     }
 
     /// <summary>The integer under the key; the default when it is absent or not an integer.</summary>
     public static int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        Run.values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     /// <summary>The string under the key; the default when it is absent or not a string.</summary>
     public static string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        Run.values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public static bool HasKey(string key) => values.ContainsKey(key);
+    public static bool HasKey(string key) => Run.values.ContainsKey(key);
 
     /// <summary>Reads the file again after <see cref="FetchSeconds"/>; a fetch already under way is not restarted.</summary>
     public static void RequestFetch()
     {
-        Pump.Ensure();
-        if (fetchLeft < 0f) fetchLeft = FetchSeconds;
+        var run = Run;
+        (run.Pump ??= new ServicePump("RemoteSettings", Tick)).Ensure();
+        if (run.fetchLeft < 0f) run.fetchLeft = FetchSeconds;
     }
 
     /// <summary>Back to a run that has fetched nothing, with no subscribers.</summary>
     internal static void Reset()
     {
-        values = new Dictionary<string, object>(StringComparer.Ordinal);
-        updated = null;
-        fetchLeft = -1f;
-        Reported.Clear();
+        var run = Run;
+        run.values = new Dictionary<string, object>(StringComparer.Ordinal);
+        run.updated = null;
+        run.fetchLeft = -1f;
+        run.Reported.Clear();
     }
 
     private static void Tick()
     {
-        if (fetchLeft < 0f) return;
-        fetchLeft -= Time.UnscaledDeltaTime;
-        if (fetchLeft > 0f) return;
-        fetchLeft = -1f;
+        var run = Run;
+        if (run.fetchLeft < 0f) return;
+        run.fetchLeft -= Time.UnscaledDeltaTime;
+        if (run.fetchLeft > 0f) return;
+        run.fetchLeft = -1f;
         var path = RemoteConfigFile.Find(ReportOnce);
         var fetched = path == null ? null : RemoteConfigFile.Read(path, ReportOnce);
         if (fetched == null) return;
-        values = fetched;
-        updated?.Invoke();
+        run.values = fetched;
+        run.updated?.Invoke();
     }
 
     /// <summary>The same trouble is told once per run, not at every main-menu visit.</summary>
     private static void ReportOnce(string message)
     {
-        if (Reported.Add(message)) GameServices.Log(message);
+        if (Run.Reported.Add(message)) GameServices.Log(message);
     }
 }
