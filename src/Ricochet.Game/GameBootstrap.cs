@@ -40,8 +40,7 @@ public static class GameBootstrap
             return null;
         }
         if (options.MapFile != null) LevelSource.Use(new FileLevelSource(options.MapFile, level, LevelSource.Current));
-        LevelSelectController.selectedLevel = level;
-        StageSelectController.selectedWorld = LevelNumbers.StageOf(level);
+        GamePlayRequest.ForLevel(level).Choose();
         return GamePlayScene.Name;
     }
 }

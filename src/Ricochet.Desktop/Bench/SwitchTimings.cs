@@ -35,12 +35,10 @@ internal sealed class SwitchTimings(int level)
     {
         frame++;
         if (framesSinceRequest >= 0 || frame % RestFrames != 0 || context.Scenes.ActiveScene != LevelSelectController.SCENE) return;
-        StageSelectController.selectedWorld = LevelNumbers.StageOf(level);
-        LevelSelectController.selectedLevel = level;
         requested = Stopwatch.GetTimestamp();
         ownTicks = 0;
         framesSinceRequest = 0;
-        context.Scenes.LoadScene(GameController.SCENE);
+        GamePlayRequest.ForLevel(level).Open();
     }
 
     /// <summary>

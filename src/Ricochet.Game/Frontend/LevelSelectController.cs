@@ -43,7 +43,7 @@ public sealed class LevelSelectController : Component
     {
         Time.TimeScale = 1f;
         levelList = new List<SceneObject>();
-        int world = StageSelectController.selectedWorld;
+        int world = LevelSelectRequest.OfActiveScene().Stage;
         if (world is >= 1 and <= LevelNumbers.STAGE_COUNT)
         {
             currentPage = StoredPage(world);

@@ -109,8 +109,7 @@ public sealed class StageSelectController : Component
     private void SelectStage(int stage)
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        selectedWorld = stage;
-        Scenes.LoadScene(LevelSelectController.SCENE);
+        new LevelSelectRequest(stage).Open();
     }
 
     private static void Move(SceneObject? page, Transform? slot)

@@ -49,10 +49,8 @@ public sealed class LevelRun
         var host = new HeadlessHost(new EngineOptions { Store = store ?? new InMemorySettingsStore(), Seed = seed });
         host.Context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         beforeLoad?.Invoke(host);
-        LevelSelectController.selectedLevel = level;
-        StageSelectController.selectedWorld = LevelNumbers.StageOf(Math.Clamp(level, 1, LevelNumbers.LEVEL_COUNT));
         var run = new LevelRun(host, pressPlay);
-        run.Load();
+        run.Load(GamePlayRequest.ForLevel(level));
         return run;
     }
 
@@ -67,13 +65,15 @@ public sealed class LevelRun
     /// <summary>Enters "GamePlay" again (as replay and next level do) and starts the level.</summary>
     public void Reload()
     {
-        Load();
+        Load(new GamePlayRequest(LevelSelectController.selectedLevel, StageSelectController.selectedWorld));
         CloseDialog();
     }
 
-    private void Load()
+    private void Load(GamePlayRequest request)
     {
-        Host.LoadScene(GamePlayScene.Name);
+        Host.Context.MakeCurrent();
+        request.Open();
+        Host.Step();
         Controller = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
         Host.Step();
     }

@@ -7,8 +7,6 @@ namespace Ricochet.Game.Level;
 // Leaving a level: next level, replay, level select, and the rate prompt.
 public sealed partial class GameController
 {
-    public const string LEVEL_SELECT_SCENE = "LevelSelect";
-
     public void nextLevel()
     {
         int selectedLevel = LevelSelectController.selectedLevel;
@@ -25,13 +23,10 @@ public sealed partial class GameController
                 return;
             }
             GameConstant.setStageStatus(LevelNumbers.StageOf(selectedLevel) + 1, 0);
-            LevelSelectController.selectedLevel++;
-            StageSelectController.selectedWorld++;
-            reloadScene();
+            enterLevel(new GamePlayRequest(selectedLevel + 1, StageSelectController.selectedWorld + 1));
             return;
         }
-        reloadScene();
-        LevelSelectController.selectedLevel++;
+        enterLevel(new GamePlayRequest(selectedLevel + 1, StageSelectController.selectedWorld));
     }
 
     private void notEnoughStars()
@@ -40,10 +35,13 @@ public sealed partial class GameController
         dialogNextLevel?.SetActive(true);
     }
 
-    public static void reloadScene()
+    /// <summary>Plays the chosen level again.</summary>
+    public static void reloadScene() => enterLevel(new GamePlayRequest(LevelSelectController.selectedLevel, StageSelectController.selectedWorld));
+
+    private static void enterLevel(GamePlayRequest request)
     {
         showInterstitial();
-        Scenes.LoadScene(SCENE);
+        request.Open();
     }
 
     public void replay()
@@ -59,12 +57,8 @@ public sealed partial class GameController
         showInterstitial();
     }
 
-    /// <summary>Switches to level select once that screen is part of the game.</summary>
-    private static void leaveForLevelSelect()
-    {
-        var scenes = EngineContext.Current.Scenes;
-        if (scenes.Has(LEVEL_SELECT_SCENE)) scenes.LoadScene(LEVEL_SELECT_SCENE);
-    }
+    /// <summary>Switches to the chosen stage's level select once that screen is part of the game.</summary>
+    private static void leaveForLevelSelect() => new LevelSelectRequest(StageSelectController.selectedWorld).Open();
 
     public void showDialogRateGame() => dialogRateGame?.SetActive(true);
 

@@ -17,8 +17,9 @@ public sealed partial class GameController
         isOpenShop = isTouchedDown = isWin = isStarted = isGameOver = isPaused = false;
         totalGold = 0;
 
-        currentWorld = StageSelectController.selectedWorld;
-        currentLevel = LevelSelectController.selectedLevel;
+        var request = GamePlayRequest.OfActiveScene();
+        currentWorld = request.Stage;
+        currentLevel = request.Level;
 
         totalScore = 0;
         setText(lblTotalScore, "Score: " + number(0));

@@ -125,6 +125,27 @@ public class LifecycleTests
         Assert.Equal("B", Scenes.ActiveScene);
     }
 
+    private sealed record Chosen(int Number);
+
+    [Fact]
+    public void ASceneReadsTheRequestItWasOpenedWithUntilTheNextSwitch()
+    {
+        var host = new HeadlessHost();
+        Chosen? seenWhileBuilding = null;
+        host.Context.Scenes.Register("A", () => seenWhileBuilding = Scenes.Request<Chosen>());
+        host.Context.Scenes.Register("B", () => { });
+
+        host.Context.Scenes.LoadScene("A", new Chosen(7));
+        Assert.Null(Scenes.Request<Chosen>());
+        host.Step();
+        Assert.Equal(new Chosen(7), seenWhileBuilding);
+        Assert.Equal(new Chosen(7), Scenes.Request<Chosen>());
+        Assert.Null(Scenes.Request<string>());
+
+        host.LoadScene("B");
+        Assert.Null(host.Context.Scenes.Request);
+    }
+
     [Fact]
     public void FindSeesActiveObjectsOnlyAndTagsCompareExactly()
     {

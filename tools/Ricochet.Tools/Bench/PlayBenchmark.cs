@@ -139,12 +139,10 @@ public sealed class PlayBenchmark : IBenchmark
         var ticks = new List<long>();
         for (int i = 0; i <= Switches; i++)
         {
-            StageSelectController.selectedWorld = LevelNumbers.StageOf(level);
-            session.Context.Scenes.LoadScene(LevelSelectController.SCENE);
+            new LevelSelectRequest(LevelNumbers.StageOf(level)).Open();
             session.RunSeconds(0.2f);
-            LevelSelectController.selectedLevel = level;
             long t0 = Stopwatch.GetTimestamp();
-            session.Context.Scenes.LoadScene(GamePlayScene.Name);
+            GamePlayRequest.ForLevel(level).Open();
             session.Step();
             session.Step();
             if (i > 0) ticks.Add(Stopwatch.GetTimestamp() - t0);

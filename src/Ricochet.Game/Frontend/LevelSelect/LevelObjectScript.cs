@@ -2,6 +2,7 @@ using System.Globalization;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Frontend.Utilities;
+using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Audio;
 
@@ -10,8 +11,6 @@ namespace Ricochet.Game.Frontend.LevelSelect;
 /// <summary>One level button: its number in the stage, its best stars or a padlock, and the marker of the level played last.</summary>
 public sealed class LevelObjectScript : Component
 {
-    public const string GAMEPLAY_SCENE = "GamePlay";
-
     public int _id = 1;
     public int currentStatus;
     public SceneObject? imgLock;
@@ -53,10 +52,8 @@ public sealed class LevelObjectScript : Component
     public void clickLevel()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        LevelSelectController.selectedLevel = _id;
         GameConstant.setLastPlayedLevel(_id);
-        var scenes = EngineContext.Current.Scenes;
-        if (scenes.Has(GAMEPLAY_SCENE)) scenes.LoadScene(GAMEPLAY_SCENE);
+        new GamePlayRequest(_id, StageSelectController.selectedWorld).Open();
         LevelSelectController.StorePage(StageSelectController.selectedWorld, LevelSelectController.currentPage);
     }
 }
