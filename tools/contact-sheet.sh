@@ -3,7 +3,8 @@
 # driven by clicks and keys as a player would, and each screen is captured; rows are sizes, columns screens.
 #
 # Usage (from anywhere in the checkout):  tools/contact-sheet.sh OUT.png
-#   JOBS=N   sizes captured at the same time (default 2; more makes slow frames and missed timings likelier)
+#   JOBS=N   sizes captured at the same time (default 1: under load frames slow down and a click can land
+#            on a dialog still popping in)
 #   CELL=W   width of one cell in pixels (default 320)
 # Needs xvfb-run, xdotool and ImageMagick (import, montage); builds the game and the tools in Release first.
 # Where to click comes from `Ricochet.Tools screen-points`, which runs the real scenes headless at each size.
@@ -44,7 +45,8 @@ cells() {
     "$game" --size "$size" --data-dir "$data" --mute --seed 1 "${args[@]}" >"$dir/$screen.log" 2>&1 &
     local pid=$!
     timeout 30 xdotool search --sync --onlyvisible --name 'Ricochet Dojo' >/dev/null
-    sleep 3
+    # Until the scene has been built and its dialogs have popped in; levels take longest.
+    case $screen in level | pause | result) sleep 5 ;; *) sleep 3 ;; esac
     case $screen in
       shop) click ${at[shop]}; sleep 2 ;;
       level) click ${at[play]}; sleep 2 ;;
@@ -67,7 +69,7 @@ if [[ ${1:-} == --cells ]]; then
 fi
 
 out=$(realpath -m "${1:?usage: tools/contact-sheet.sh OUT.png}")
-jobs=${JOBS:-2}
+jobs=${JOBS:-1}
 cell=${CELL:-320}
 dotnet build src/Ricochet.Desktop -c Release -v q -nologo >/dev/null
 dotnet build tools/Ricochet.Tools -c Release -v q -nologo >/dev/null
