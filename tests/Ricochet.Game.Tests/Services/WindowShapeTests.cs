@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Services.CameraFitting;
 using Ricochet.Game.Startup;
 using static Ricochet.Game.Tests.Services.ShapeScreens;
@@ -25,6 +26,8 @@ public class WindowShapeTests
     {
         // Opened at one size, then taken through every other one as a player resizing the window would.
         var app = Open(screen, 1280, 720);
+        // The frame-time overlay (F3) is text on the window too.
+        FPSDisplay.shown = true;
         var problems = new List<string>();
         foreach (var (w, h) in Sizes.Append((CommandLine.MinWidth, CommandLine.MinHeight)))
         {
@@ -49,6 +52,8 @@ public class WindowShapeTests
 
     private static IEnumerable<string> Check(int width, int height)
     {
+        foreach (var overlay in EngineContext.Current.OverlayLabels)
+            if (overlay.FontSize < MinTextPixels) yield return $"{width}x{height}: the overlay \"{overlay.Text}\" is {overlay.FontSize} px high";
         var box = PlayBox(width, height);
         Vector2 boxMin = new(box.X, box.Y), boxMax = boxMin + new Vector2(box.Z, box.W);
         foreach (var root in Roots())
