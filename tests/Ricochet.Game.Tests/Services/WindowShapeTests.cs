@@ -44,7 +44,7 @@ public class WindowShapeTests
     [InlineData(ShapeScreens.Result, 3440, 1440)]
     public void AScreenOpenedInAnOddWindowIsFittedAsOneResizedIntoIt(string screen, int width, int height)
     {
-        var app = Open(screen, width, height);
+        Open(screen, width, height);
         var problems = Check(width, height).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(30)));
         Assert.NotEmpty(Roots());
@@ -56,6 +56,8 @@ public class WindowShapeTests
             if (overlay.FontSize < MinTextPixels) yield return $"{width}x{height}: the overlay \"{overlay.Text}\" is {overlay.FontSize} px high";
         var box = PlayBox(width, height);
         Vector2 boxMin = new(box.X, box.Y), boxMax = boxMin + new Vector2(box.Z, box.W);
+        if (Camera.Main is { } camera && Vector4.Distance(camera.PixelRect, box) > 0.5f)
+            yield return $"{width}x{height}: the level is shown in {camera.PixelRect}, not the play box {box}";
         foreach (var root in Roots())
         {
             string at = $"{width}x{height} {root.SceneObject.Name}";
