@@ -24,7 +24,10 @@ public class DamagedFileCorpusTests
 
     private static byte[] Map(params string[] objects) => Utf8($$"""{ "levelObjects": [ {{string.Join(", ", objects)}} ] }""");
 
-    /// <summary>Kind of file, what is wrong, its bytes (null: a folder in its place), and what the player is told.</summary>
+    /// <summary>
+    /// Kind of file, what is wrong, its bytes (null: a folder in its place), and what the player is told. The rows
+    /// are not enumerated at discovery, where the runner would serialise the 16 MB one.
+    /// </summary>
     public static TheoryData<string, string, byte[]?, string> Corpus => new()
     {
         { "save", "version as text", Utf8("""{ "version": "1", "values": { "gold": 9 } }"""), "no format version" },
@@ -56,7 +59,7 @@ public class DamagedFileCorpusTests
     };
 
     [Theory]
-    [MemberData(nameof(Corpus))]
+    [MemberData(nameof(Corpus), DisableDiscoveryEnumeration = true)]
     public void A_damaged_file_gives_a_reason_and_never_a_crash(string kind, string what, byte[]? content, string told)
     {
         using var folder = new StoreFolder();
