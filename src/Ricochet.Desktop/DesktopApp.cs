@@ -74,7 +74,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             // Timed benchmarks run unpaced, so the figures are the work and not the wait for the next tick.
             Raylib.SetTargetFPS(options.Bench is BenchKind.Frame or BenchKind.Switch ? 0 : 60);
             using var resources = new ResourceStore();

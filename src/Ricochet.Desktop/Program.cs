@@ -1,6 +1,7 @@
 using Ricochet.Desktop;
 using Ricochet.Desktop.Bench;
 using Ricochet.Engine.Storage;
+using Ricochet.Game;
 using Ricochet.Game.Startup;
 
 var startup = new StartupTiming();
@@ -29,6 +30,11 @@ options = options with
         RemoteConfig = options.Start.RemoteConfig == null ? null : Path.GetFullPath(options.Start.RemoteConfig),
     },
 };
+if (GameBootstrap.StartProblem(options.Start) is { } refused)
+{
+    Console.Error.WriteLine($"ricochet: {refused}");
+    return 2;
+}
 string dataFolder = DataFolder.Resolve(options.Start.DataDir);
 options = options with { Start = options.Start with { DataDir = dataFolder } };
 

@@ -1,8 +1,11 @@
 using Ricochet.Engine;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.Data.Scenes;
 using Ricochet.Game.Data.Scenes.Gallery;
 using Ricochet.Game.Frontend;
+using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
+using Ricochet.Game.Progress;
 using Ricochet.Game.Services;
 using Ricochet.Game.Startup;
 
@@ -17,6 +20,9 @@ public static class GameBootstrap
     public static string Configure(EngineContext context, StartOptions options)
     {
         SceneAudio.Prepare();
+        (context.Store as FileSettingsStore)?.BoundStrayKeys(OwnKeys.Contains);
+        // A level file plays apart from the campaign: nothing it wins or spends reaches the saved progress.
+        if (options.MapFile != null) context.Store = new MapPlayStore(context.Store, options.MapFile);
         GameServices.DataFolder = options.DataDir;
         GameServices.RemoteConfigPath = options.RemoteConfig;
         context.Scenes.Register(SampleScene.Name, SampleScene.Build);
@@ -24,6 +30,17 @@ public static class GameBootstrap
         FrontendScenes.Register(context.Scenes);
         context.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         return StartLevel(options) ?? options.Scene ?? DefaultScene;
+    }
+
+    /// <summary>
+    /// Why the game must not start on these options (a level number out of range, a level file that cannot be
+    /// played), in one line for the command line; null when it may. Hosts check this before opening a window.
+    /// </summary>
+    public static string? StartProblem(StartOptions options)
+    {
+        if (options.Level is { } level && !LevelNumbers.IsLevel(level))
+            return $"--level takes a level from 1 to {LevelNumbers.LEVEL_COUNT}, not {level}";
+        return options.MapFile == null ? null : CustomMapCheck.Problem(options.MapFile, options.Level ?? 1, GameTemplates.Registry);
     }
 
     /// <summary>

@@ -6,8 +6,9 @@ using EngineColor = Ricochet.Engine.Color;
 namespace Ricochet.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame in the engine's order: the world through the main camera (clipped to its viewport, bars
-/// outside it), then the interface roots with their virtual-to-screen maps, then the overlay labels.
+/// Draws one frame in the engine's order: the world through the main camera (clipped to its viewport), then the
+/// interface roots with their virtual-to-screen maps (each clipped to its virtual screen's box), then the overlay
+/// labels. Whatever of the window lies outside those boxes stays plain black: the bars.
 /// </summary>
 internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, VertexBatch batch)
 {
@@ -24,36 +25,53 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, 
         canvas.BeginFrame(height);
 
         var camera = Camera.Main;
-        if (camera != null && camera.IsActiveAndEnabled) DrawWorld(camera);
+        if (camera != null && camera.IsActiveAndEnabled) DrawWorld(camera, width, height);
 
         var ui = list.Interface;
         foreach (var run in list.InterfaceBatches)
         {
+            var box = run.Root.ScreenBox;
+            if (!BeginClip(box.X, box.Y, box.X + box.Z, box.Y + box.W, width, height)) continue;
             canvas.SetTarget(run.Root.VirtualToScreen);
             foreach (var item in ui.Slice(run.Start, run.Count)) item.Draw(canvas);
+            EndClip();
         }
 
         DrawOverlays(height);
         batch.Flush();
     }
 
-    private void DrawWorld(Camera camera)
+    private void DrawWorld(Camera camera, int width, int height)
     {
         var r = camera.PixelRect;
-        int x0 = (int)MathF.Round(r.X), y0 = (int)MathF.Round(r.Y);
-        int x1 = (int)MathF.Round(r.X + r.Z), y1 = (int)MathF.Round(r.Y + r.W);
-        if (x1 <= x0 || y1 <= y0) return;
+        if (!BeginClip(r.X, r.Y, r.X + r.Z, r.Y + r.W, width, height)) return;
 
         canvas.SetTarget(Affine2.Identity);
         var bg = camera.BackgroundColor;
-        canvas.FillRect(Affine2.Identity, new Vector2((x0 + x1) * 0.5f, (y0 + y1) * 0.5f), new Vector2(x1 - x0, y1 - y0), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
+        canvas.FillRect(Affine2.Identity, new Vector2(r.X + r.Z * 0.5f, r.Y + r.W * 0.5f), new Vector2(r.Z, r.W), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
+        canvas.SetTarget(camera.WorldToScreenMatrix);
+        foreach (var item in list.World) item.Draw(canvas);
+        EndClip();
+    }
 
+    /// <summary>
+    /// Clips what follows to a screen rectangle, corners rounded to whole pixels the same way for the world and
+    /// the interface so their edges meet; false (and no clip) when nothing of it is on the window.
+    /// </summary>
+    private bool BeginClip(float left, float bottom, float right, float top, int width, int height)
+    {
+        int x0 = Math.Max(0, (int)MathF.Round(left)), y0 = Math.Max(0, (int)MathF.Round(bottom));
+        int x1 = Math.Min(width, (int)MathF.Round(right)), y1 = Math.Min(height, (int)MathF.Round(top));
+        if (x1 <= x0 || y1 <= y0) return false;
         // Scissor rectangles count from the bottom left, as the engine's screen does.
         batch.Flush();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
-        canvas.SetTarget(camera.WorldToScreenMatrix);
-        foreach (var item in list.World) item.Draw(canvas);
+        return true;
+    }
+
+    private void EndClip()
+    {
         batch.Flush();
         Rlgl.DisableScissorTest();
     }

@@ -83,7 +83,7 @@ internal sealed class WindowController(GameHost host)
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         if (mw <= 0 || mh <= 0 || (mw >= DefaultWidth && mh >= DefaultHeight)) return;
         float scale = MathF.Min(mw * MonitorShare / DefaultWidth, mh * MonitorShare / DefaultHeight);
-        int w = Math.Max(320, (int)(DefaultWidth * scale)), h = Math.Max(180, (int)(DefaultHeight * scale));
+        int w = Math.Max(CommandLine.MinWidth, (int)(DefaultWidth * scale)), h = Math.Max(CommandLine.MinHeight, (int)(DefaultHeight * scale));
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ricochet.Engine;
 
 /// <summary>
@@ -46,6 +48,12 @@ public interface IInterfaceRoot
 {
     /// <summary>Maps virtual interface pixels (origin centre, y up) to screen pixels (origin bottom left, y up).</summary>
     Affine2 VirtualToScreen { get; }
+
+    /// <summary>
+    /// Where the virtual screen lies on the window (x, y of the bottom left corner, width, height, in screen
+    /// pixels); the interface is drawn clipped to it, so nothing of it strays outside.
+    /// </summary>
+    Vector4 ScreenBox { get; }
 
     /// <summary>Roots draw in this order (higher on top).</summary>
     int SortOrder { get; }

@@ -2,8 +2,9 @@ namespace Ricochet.Engine.Storage;
 
 /// <summary>
 /// The settings store on disk: one JSON file in the data folder, rewritten atomically on every change, with
-/// the previous good file kept as a backup. When the folder cannot be used the store keeps playing from
-/// memory and says so through <see cref="IsPersistent"/> and <see cref="Problems"/>.
+/// the previous good file kept as a backup. When the folder cannot be used, when another copy of the game is
+/// already writing to it, or when the settings have grown past what a file may hold, the store keeps playing
+/// from memory and says so through <see cref="IsPersistent"/> and <see cref="Problems"/>.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
@@ -15,6 +16,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private readonly bool diskAllowed;
     private int batchDepth;
     private bool unsaved;
+    private bool tooLargeTold;
 
     private FileSettingsStore(string folder, SettingsTable table, List<string> problems, bool diskAllowed)
     {
@@ -38,11 +40,47 @@ public sealed class FileSettingsStore : ISettingsStore
                 [$"The data folder \"{folder}\" could not be created ({e.Message}). Progress will not be saved this session."],
                 diskAllowed: false);
         }
-        var loaded = SettingsLoader.Load(Path.Combine(folder, FileName), Path.Combine(folder, BackupFileName));
+        bool another = FolderLock.Take(folder) == FolderLock.Outcome.HeldElsewhere;
+        var loaded = SettingsLoader.Load(Path.Combine(folder, FileName), Path.Combine(folder, BackupFileName), mayMoveFiles: !another);
+        if (another)
+        {
+            loaded.Problems.Insert(0, $"Another copy of the game is already using the data folder \"{folder}\". " +
+                                      "This one plays without saving, so the other copy's progress stays as it is.");
+            return new FileSettingsStore(folder, loaded.Table, loaded.Problems, diskAllowed: false);
+        }
         var store = new FileSettingsStore(folder, loaded.Table, loaded.Problems, loaded.CanWrite);
         if (loaded.CanWrite) store.CheckWritable();
         return store;
     }
+
+    /// <summary>
+    /// Keys the game does not know (from a later build, or put there by hand) stay, but only up to
+    /// <paramref name="strayBudgetBytes"/> of them in key order; the rest are dropped and the player is told, so
+    /// the game's own values always have room in the file.
+    /// </summary>
+    public void BoundStrayKeys(Func<string, bool> isOwnKey, int strayBudgetBytes = StrayBudgetBytes)
+    {
+        var stray = table.Entries.Where(e => !isOwnKey(e.Key)).OrderBy(e => e.Key, StringComparer.Ordinal).ToList();
+        long used = 0;
+        int kept = 0;
+        foreach (var (key, value) in stray)
+        {
+            used += EntryBytes(key, value);
+            if (used > strayBudgetBytes) break;
+            kept++;
+        }
+        if (kept == stray.Count) return;
+        foreach (var (key, _) in stray.Skip(kept)) table.Remove(key);
+        unsaved = true;
+        problems.Add($"The saved settings held {stray.Count:N0} values this game does not use; {kept:N0} were kept and the rest " +
+                     "dropped, so that the file stays small enough to save. Your progress is kept.");
+    }
+
+    /// <summary>Room in the file for keys the game does not know, far more than any build uses.</summary>
+    public const int StrayBudgetBytes = 1024 * 1024;
+
+    private static long EntryBytes(string key, SettingValue value) =>
+        System.Text.Encoding.UTF8.GetByteCount(key) + (value.IsString ? System.Text.Encoding.UTF8.GetByteCount(value.Text!) : 11) + 6;
 
     public string Folder { get; }
 
@@ -58,8 +96,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public void SetInt(string key, int value) => Changed(table.Set(key, SettingValue.Of(value)));
 
-    public void SetString(string key, string value) =>
-        Changed(table.Set(key, SettingValue.Of(value ?? throw new ArgumentNullException(nameof(value)))));
+    public void SetString(string key, string value) => Changed(table.Set(key, SettingValue.Of(value)));
 
     public bool HasKey(string key) => table.HasKey(key);
 
@@ -88,9 +125,20 @@ public sealed class FileSettingsStore : ISettingsStore
     private void Save()
     {
         if (!diskAllowed) return;
+        byte[] bytes = SettingsFile.Write(table);
+        if (bytes.Length > SettingsFile.MaxBytes)
+        {
+            // The reader would refuse such a file, so the last one written stays; what changed since lives in memory.
+            if (!tooLargeTold)
+                problems.Add($"The settings have grown too large to save ({bytes.Length / (1024.0 * 1024.0):0.0} MB; a file may hold " +
+                             $"{SettingsFile.MaxBytes / (1024 * 1024)} MB). The last saved progress is kept; changes since then last until the game is closed.");
+            tooLargeTold = true;
+            IsPersistent = false;
+            return;
+        }
         try
         {
-            AtomicFile.Write(FilePath, SettingsFile.Write(table), Path.Combine(Folder, BackupFileName));
+            AtomicFile.Write(FilePath, bytes, Path.Combine(Folder, BackupFileName));
             unsaved = false;
             IsPersistent = true;
         }

@@ -8,7 +8,7 @@ public sealed class InMemorySettingsStore : ISettingsStore
     public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
     public void SetInt(string key, int value) => table.Set(key, SettingValue.Of(value));
-    public void SetString(string key, string value) => table.Set(key, SettingValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+    public void SetString(string key, string value) => table.Set(key, SettingValue.Of(value));
     public bool HasKey(string key) => table.HasKey(key);
     public void DeleteKey(string key) => table.Remove(key);
     public void DeleteAll() => table.Clear();

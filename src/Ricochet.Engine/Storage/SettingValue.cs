@@ -7,5 +7,11 @@ public readonly record struct SettingValue(int Number, string? Text)
 
     public static SettingValue Of(int number) => new(number, null);
 
-    public static SettingValue Of(string text) => new(0, text);
+    /// <summary>Text with a lone surrogate could not be written to the file, so it is refused here, at its source.</summary>
+    public static SettingValue Of(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!JsonText.IsWhole(text)) throw new ArgumentException("The text holds a lone surrogate, which cannot be stored.", nameof(text));
+        return new(0, text);
+    }
 }

@@ -1,10 +1,12 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ricochet.Engine.Storage;
 
 /// <summary>
-/// The on-disk form of the settings: <c>{ "version": 1, "values": { "gold": 500, "last_day_daily": "..." } }</c>.
-/// Keys are written in ordinal order so that the same values always give the same bytes.
+/// The on-disk form of the settings: <c>{"version":1,"values":{"gold":500,"last_day_daily":"..."}}</c>, written
+/// compact, keys in ordinal order so that the same values always give the same bytes. Writer and reader share
+/// one size limit, so the store never writes a file it would refuse to read.
 /// </summary>
 public static class SettingsFile
 {
@@ -13,10 +15,12 @@ public static class SettingsFile
     /// <summary>A settings file is a few kilobytes; anything far larger is not one.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
 
+    /// <summary>The file's bytes; their length may pass <see cref="MaxBytes"/>, and the caller must not store them then.</summary>
     public static byte[] Write(SettingsTable table)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(4096);
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        // Text is written as UTF-8 rather than \u escapes, which would make a non-English value six times its size.
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteNumber("version", Version);
@@ -77,7 +81,12 @@ public static class SettingsFile
             error = "it does not hold a settings object";
             return null;
         }
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int number))
+        if (!JsonText.IsWhole(root))
+        {
+            error = "it holds broken text (a character escape that stands for no character)";
+            return null;
+        }
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int number))
         {
             error = "it has no format version";
             return null;

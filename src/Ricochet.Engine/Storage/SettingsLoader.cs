@@ -3,19 +3,20 @@ namespace Ricochet.Engine.Storage;
 /// <summary>
 /// Reads the settings at start-up. A file that cannot be read is renamed aside (never written over) and the
 /// backup is tried; with neither usable the game starts from defaults. Every step is reported in plain words.
+/// A reader that may not write (another copy of the game owns the folder) leaves damaged files where they are.
 /// </summary>
 internal static class SettingsLoader
 {
     public sealed record Result(SettingsTable Table, List<string> Problems, bool CanWrite);
 
-    public static Result Load(string path, string backupPath)
+    public static Result Load(string path, string backupPath, bool mayMoveFiles = true)
     {
         var problems = new List<string>();
         var main = ReadOne(path, problems);
         if (main.Table != null) return new Result(main.Table, problems, true);
 
         bool canWrite = true;
-        if (main.Error != null) canWrite &= SetAside(path, main.Error, problems);
+        if (main.Error != null) canWrite &= mayMoveFiles ? SetAside(path, main.Error, problems) : Unread(path, main.Error, problems);
 
         var backup = ReadOne(backupPath, problems);
         if (backup.Table != null)
@@ -25,7 +26,7 @@ internal static class SettingsLoader
                 : "The backup copy of the settings was used instead; the most recent change may be missing.");
             return new Result(backup.Table, problems, canWrite);
         }
-        if (backup.Error != null) canWrite &= SetAside(backupPath, backup.Error, problems);
+        if (backup.Error != null) canWrite &= mayMoveFiles ? SetAside(backupPath, backup.Error, problems) : Unread(backupPath, backup.Error, problems);
         if (main.Error != null || backup.Error != null) problems.Add("Play starts from fresh settings.");
         return new Result(new SettingsTable(), problems, canWrite);
     }
@@ -38,7 +39,7 @@ internal static class SettingsLoader
         try
         {
             if (!File.Exists(path)) return new Outcome(null, null);
-            if (new FileInfo(path).Length > SettingsFile.MaxBytes) return new Outcome(null, "it is far too large");
+            if (new FileInfo(path).Length > SettingsFile.MaxBytes) return new Outcome(null, $"it is larger than the {SettingsFile.MaxBytes / (1024 * 1024)} MB a settings file may hold");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -69,6 +70,12 @@ internal static class SettingsLoader
                          "Nothing will be saved this session, so the file stays as it is.");
             return false;
         }
+    }
+
+    private static bool Unread(string path, string reason, List<string> problems)
+    {
+        problems.Add($"The saved settings \"{Path.GetFileName(path)}\" could not be read ({reason}).");
+        return false;
     }
 
     private static string FreeName(string wanted)

@@ -5,8 +5,10 @@ namespace Ricochet.Engine.UI;
 /// <summary>
 /// The root of an interface: everything below it is laid out in a virtual screen of 1920 x 1080 pixels with the
 /// origin at the centre and y up. The root fits that screen to the window's width, or to its height when
-/// <see cref="MatchHeight"/> is set (very wide windows, which would otherwise push the interface off the top and
-/// bottom). Interface objects' world coordinates are virtual pixels, so keep the root's own transform at rest.
+/// <see cref="MatchHeight"/> is set (windows wider than the virtual screen, which would otherwise push the
+/// interface off the top and bottom); the interface is drawn clipped to the virtual screen's rectangle on the
+/// window (<see cref="ScreenBox"/>). Interface objects' world coordinates are virtual pixels, so keep the root's
+/// own transform at rest.
 /// The root also drives the pointer routing of its engine once per frame (see <see cref="UIPointer"/>).
 /// </summary>
 public sealed class UIRoot : Component, IInterfaceRoot
@@ -38,6 +40,17 @@ public sealed class UIRoot : Component, IInterfaceRoot
             var screen = SceneObject.Context.Screen;
             float s = Scale;
             return new Affine2(s, 0, 0, s, screen.Width * 0.5f, screen.Height * 0.5f);
+        }
+    }
+
+    /// <inheritdoc />
+    public Vector4 ScreenBox
+    {
+        get
+        {
+            var screen = SceneObject.Context.Screen;
+            float s = Scale, w = VirtualWidth * s, h = VirtualHeight * s;
+            return new Vector4((screen.Width - w) * 0.5f, (screen.Height - h) * 0.5f, w, h);
         }
     }
 

@@ -32,16 +32,17 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the game on <paramref name="store"/> and opens its first scene. <paramref name="dataFolder"/> is
-    /// where the services look for ads and remote settings (none when null); silent clips skip the synthesiser.
-    /// <paramref name="prepare"/> sets up the new run (its level source, its logs) before the first scene opens.
+    /// where the services look for ads and remote settings (none when null); silent clips skip the synthesiser;
+    /// <paramref name="start"/> carries what a command line would (a level, a level file). <paramref name="prepare"/>
+    /// sets up the new run (its level source, its logs) before the first scene opens.
     /// </summary>
     public static GameSession Start(ISettingsStore store, int seed, DateTime now, string? dataFolder = null, bool silentClips = true,
-        Action<HeadlessHost>? prepare = null)
+        StartOptions? start = null, Action<HeadlessHost>? prepare = null)
     {
         var clock = new ManualClock(now);
         var host = new HeadlessHost(new EngineOptions { Store = store, Seed = seed, Clock = clock });
         if (silentClips) SceneAudio.Clips = name => new AudioClip(name, new float[64], 48000);
-        var first = GameBootstrap.Configure(host.Context, new StartOptions { DataDir = dataFolder, Seed = seed });
+        var first = GameBootstrap.Configure(host.Context, (start ?? new StartOptions()) with { DataDir = dataFolder, Seed = seed });
         prepare?.Invoke(host);
         var session = new GameSession(host, clock);
         host.LoadScene(first);

@@ -33,21 +33,22 @@ public sealed partial class GameController : IShopLevel
         return true;
     }
 
-    public void addDart() => addWeaponFromStock(aw_SingleShuriken, GameConstant.addDartCount);
+    public void addDart() => addWeaponFromStock(aw_SingleShuriken, GameConstant.getDartCount(), GameConstant.addDartCount);
 
-    public void addTrippleDart() => addWeaponFromStock(aw_TripleShuriken, GameConstant.addTrippleDartCount);
+    public void addTrippleDart() => addWeaponFromStock(aw_TripleShuriken, GameConstant.getTrippleDartCount(), GameConstant.addTrippleDartCount);
 
-    public void addSupperDart() => addWeaponFromStock(aw_SuperShuriken, GameConstant.addSuperDartCount);
+    public void addSupperDart() => addWeaponFromStock(aw_SuperShuriken, GameConstant.getSuperDartCount(), GameConstant.addSuperDartCount);
 
-    public void addBomb() => addWeaponFromStock(aw_Dynamite, GameConstant.addBombCount);
+    public void addBomb() => addWeaponFromStock(aw_Dynamite, GameConstant.getBombCount(), GameConstant.addBombCount);
 
     /// <summary>
     /// Puts one weapon first in the bar (the next one thrown) in place of the add-more button, which comes back
-    /// while the bar holds fewer than five. Without the add-more button the bar is full and nothing is taken.
+    /// while the bar holds fewer than five. Without the add-more button the bar is full and nothing is taken; a
+    /// stock below 1 has nothing to give.
     /// </summary>
-    private void addWeaponFromStock(ObjectTemplate? template, Action<int> takeFromStock)
+    private void addWeaponFromStock(ObjectTemplate? template, int stock, Action<int> takeFromStock)
     {
-        if (isDecided || !hasAddMoreButton() || template == null || grid_AvailableWeapons == null) return;
+        if (stock < 1 || isDecided || !hasAddMoreButton() || template == null || grid_AvailableWeapons == null) return;
         removeAddMoreButton();
         template.Instantiate(grid_AvailableWeapons.Transform).Transform.SetSiblingIndex(0);
         if (countCurrentWeapon() < MaxWeaponsWithAddMore) showAddMoreButton();

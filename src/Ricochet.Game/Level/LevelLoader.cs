@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Ricochet.Engine.Storage;
 
 namespace Ricochet.Game.Level;
 
@@ -57,6 +58,7 @@ public static class LevelLoader
     {
         level = null;
         if (root.ValueKind != JsonValueKind.Object) return "the top level must be an object";
+        if (!JsonText.IsWhole(root)) return "it holds broken text (a character escape that stands for no character)";
         if (!root.TryGetProperty(LEVEL_OBJECTS, out var list)) return $"\"{LEVEL_OBJECTS}\" is missing";
         if (list.ValueKind != JsonValueKind.Array) return $"\"{LEVEL_OBJECTS}\" must be a list";
         int count = list.GetArrayLength();

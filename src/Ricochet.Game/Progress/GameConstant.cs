@@ -168,6 +168,9 @@ public static class GameConstant
 
     public static void addDailyCount(int amount) => ProgressStore.WriteInt(DAILY_COUNT, ProgressStore.Add(getDailyCount(), amount));
 
+    /// <summary>Puts a damaged day number (below 1) right after its claim; adding to it would keep it damaged.</summary>
+    public static void setDailyCount(int day) => ProgressStore.WriteInt(DAILY_COUNT, day);
+
     /// <summary>When the last daily reward was taken; an absent key reads as the present moment.</summary>
     public static string getLastDayDaily() => ProgressStore.ReadString(LAST_DAY_GET_DAILY, ProgressStore.NowAsText());
 

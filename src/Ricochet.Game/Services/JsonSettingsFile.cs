@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ricochet.Engine.Storage;
 
 namespace Ricochet.Game.Services;
 
@@ -24,9 +25,12 @@ internal static class JsonSettingsFile
                 return null;
             }
             var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind == JsonValueKind.Object) return doc;
+            string? fault = doc.RootElement.ValueKind != JsonValueKind.Object ? "is not a JSON object"
+                : !JsonText.IsWhole(doc.RootElement) ? "holds broken text (a character escape that stands for no character)"
+                : null;
+            if (fault == null) return doc;
             doc.Dispose();
-            report($"{subject} is not a JSON object; {fallback}.");
+            report($"{subject} {fault}; {fallback}.");
             return null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

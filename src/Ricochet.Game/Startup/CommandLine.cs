@@ -8,8 +8,13 @@ namespace Ricochet.Game.Startup;
 /// </summary>
 public static class CommandLine
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 180;
+    /// <summary>
+    /// The smallest window: its 16:9 box scales the interface to 0.41 or more, which keeps the smallest text
+    /// (30 virtual pixels, shrunk a little where a line is long) at 12 pixels. Any window at least this wide and
+    /// high has a box at least this large.
+    /// </summary>
+    public const int MinWidth = 800;
+    public const int MinHeight = 450;
     public const int MaxSide = 16384;
 
     public const string Usage = """

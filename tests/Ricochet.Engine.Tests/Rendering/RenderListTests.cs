@@ -14,6 +14,7 @@ public class RenderListTests
     private sealed class TestRoot : Component, IInterfaceRoot
     {
         public Affine2 VirtualToScreen => Affine2.Identity;
+        public Vector4 ScreenBox => new(0, 0, 1920, 1080);
         public int SortOrder { get; set; }
     }
 

@@ -38,6 +38,21 @@ public class UIRootTests
         Assert.Equal(new Vector2(2560, 1080), ui.Root.VisibleSize);
     }
 
+    [Theory]
+    // screen width, height, match height, expected box (x, y, width, height)
+    [InlineData(1920, 1080, false, 0, 0, 1920, 1080)]
+    [InlineData(2560, 1080, true, 320, 0, 1920, 1080)]
+    [InlineData(1024, 768, false, 0, 96, 1024, 576)]
+    [InlineData(1080, 1920, false, 0, 656.25f, 1080, 607.5f)]
+    [InlineData(2560, 1080, false, 0, -180, 2560, 1440)]
+    public void TheScreenBoxIsWhereTheVirtualScreenLands(int width, int height, bool matchHeight, float x, float y, float w, float h)
+    {
+        var ui = new UiFixture(screenWidth: width, screenHeight: height);
+        ui.Root.MatchHeight = matchHeight;
+
+        Assert.Equal(new Vector4(x, y, w, h), ui.Root.ScreenBox);
+    }
+
     [Fact]
     public void FollowsAResizedWindow()
     {

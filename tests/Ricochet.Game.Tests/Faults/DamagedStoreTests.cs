@@ -112,6 +112,42 @@ public class DamagedStoreTests
         Assert.False(System.IO.File.Exists(folder.File(FileSettingsStore.FileName)));
     }
 
+    /// <summary>
+    /// Another process (the store-writer helper) is already writing to the folder: the game says so on the main
+    /// menu, plays on its values in memory, and the other process's progress is untouched by a won level.
+    /// </summary>
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_so_and_plays_without_writing()
+    {
+        using var folder = new StoreFolder();
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) != "dotnet") start.FileName = "dotnet";
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ricochet.StoreWriter.dll"));
+        start.ArgumentList.Add(folder.Path);
+        using var first = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            Assert.NotNull(first.StandardOutput.ReadLine());
+
+            var (session, store) = StoreFolder.StartGame(folder.Path);
+
+            Assert.False(store.IsPersistent);
+            Assert.Contains("Another copy of the game is already using the data folder", StoreFolder.NoticeText()!.Replace("\n", " "));
+            Assert.True(SceneObject.Find("NotSaved")!.ActiveInHierarchy);
+            PlaysLevelOne(session);
+            Assert.InRange(GameConstant.getLevelStatus(1), 1, 3);
+            first.Kill();
+            first.WaitForExit();
+            var left = FileSettingsStore.Open(folder.Path);
+            Assert.Equal(-1, left.GetInt("levelStatus1", -1));
+            Assert.True(left.HasKey("lastStep"));
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill();
+        }
+    }
+
     /// <summary>Through the menus into level 1, and the throw that wins it.</summary>
     private static void PlaysLevelOne(GameSession session)
     {

@@ -151,8 +151,6 @@ public class DailyRewardTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(-4)]
     [InlineData(16)]
     public void ADayNumberOutsideTheTableOpensNoClaimAndGrantsNothing(int day)
     {
@@ -166,5 +164,25 @@ public class DailyRewardTests
         menu.claimDailyReward();
         app.Settle();
         Assert.Equal((500, day), (GameConstant.getGold(), GameConstant.getDailyCount()));
+    }
+
+    /// <summary>A damaged day number below 1 counts as day 1: it can be claimed, pays day 1, and the next day is 2.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void ADayNumberBelowOneCountsAsDayOne(int day)
+    {
+        Store(day, FrontendHost.Start.AddDays(-2));
+        app.Open(MainMenuController.SCENE);
+        var menu = app.MainMenu();
+        app.Settle();
+
+        Assert.True(menu.dialogDaily!.ActiveSelf);
+        Assert.True(menu.btClaimDailyReward!.ActiveSelf);
+        Assert.True(menu.dailyObjects[0].imgToday!.ActiveSelf);
+        menu.claimDailyReward();
+        app.Settle();
+        Assert.Equal((600, 2), (GameConstant.getGold(), GameConstant.getDailyCount()));
     }
 }

@@ -59,7 +59,6 @@ public class ShopInLevelTests
 
     [Theory]
     [InlineData(2, 1)]
-    [InlineData(-1, -2)] // never clamped: a stock below zero still hands out a weapon and goes further down
     public void UsingAStockedWeaponMovesOneIntoTheLevel(int stock, int left)
     {
         GameConstant.addTrippleDartCount(stock - GameConstant.getTrippleDartCount());
@@ -72,6 +71,24 @@ public class ShopInLevelTests
         Assert.Equal(left, GameConstant.getTrippleDartCount());
         Assert.Equal(("Use", $"You have: {left}"), (triple.priceText!.Text, triple.amountText!.Text));
         Assert.False(shop.dialogConfirm!.ActiveSelf);
+    }
+
+    /// <summary>A stock below 1 hands out nothing: the entry asks to buy instead, and the stock stays as stored.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void AStockBelowOneHandsOutNoWeapon(int stock)
+    {
+        app.Store.SetInt("TRIPPLE_DART_COUNT", stock);
+        shop.addMoreWeapon();
+        app.Settle();
+        var triple = shop.tabItem!.GetComponentsInChildren<ItemGold>()[1];
+        app.Click(triple.Transform.Find("Buy")!.SceneObject);
+
+        Assert.Empty(level.Calls);
+        Assert.Equal(stock, GameConstant.getTrippleDartCount());
+        Assert.Equal("You have: 0", triple.amountText!.Text);
+        Assert.True(shop.dialogConfirm!.ActiveSelf);
     }
 
     [Theory]

@@ -109,7 +109,6 @@ public class ShopTests
 
     [Theory]
     [InlineData(2)]
-    [InlineData(-1)] // a stock is only ever tested for "not 0", so one below zero reads as stocked too
     public void AStockThatIsNotZeroShowsUseAndDoesNothingOnTheMainMenu(int stock)
     {
         app.Store.SetInt("TRIPPLE_DART_COUNT", stock);
@@ -124,6 +123,40 @@ public class ShopTests
         Assert.False(shop.dialogConfirm!.ActiveSelf);
         triple.confirmPurchase();
         Assert.Equal((stock, 500), (GameConstant.getTrippleDartCount(), GameConstant.getGold()));
+    }
+
+    /// <summary>A damaged save's stock below 1 holds nothing: it shows 0 and the price, and a purchase makes it exactly 1.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void AStockBelowOneCountsAsNoneAndBuyingOneMakesItOne(int stock)
+    {
+        app.Store.SetInt("TRIPPLE_DART_COUNT", stock);
+        app.Store.SetInt("gold", 1000);
+        var shop = app.OpenShopFromMenu();
+        shop.clickItemTab();
+        app.Settle();
+        var triple = shop.tabItem!.GetComponentsInChildren<ItemGold>()[1];
+        Assert.Equal((triple.price.ToString(System.Globalization.CultureInfo.InvariantCulture), "You have: 0"), (triple.priceText!.Text, triple.amountText!.Text));
+
+        app.Click(Button(triple, "Buy"));
+        app.Settle();
+        Assert.True(shop.dialogConfirm!.ActiveSelf);
+        shop.clickYes();
+        Assert.Equal((1, 1000 - triple.price), (GameConstant.getTrippleDartCount(), GameConstant.getGold()));
+        Assert.Equal(("Use", "You have: 1"), (triple.priceText!.Text, triple.amountText!.Text));
+    }
+
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(int.MinValue)]
+    public void GoldBelowZeroIsShownAsZero(int gold)
+    {
+        app.Store.SetInt("gold", gold);
+        var shop = app.OpenShopFromMenu();
+        app.Settle();
+        Assert.Equal("0", shop.countStar!.GetComponent<UILabel>()!.Text);
+        Assert.Equal(gold, GameConstant.getGold());
     }
 
     [Fact]

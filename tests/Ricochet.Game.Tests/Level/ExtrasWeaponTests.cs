@@ -67,6 +67,27 @@ public sealed class ExtrasWeaponTests
         Assert.Equal([WT.SHURIKEN], BarWeapons(run));
     }
 
+    /// <summary>A damaged save's stock below 1 holds no weapon: every add operation leaves the bar and the stock as they were.</summary>
+    [Theory]
+    [MemberData(nameof(AddOperations))]
+    public void An_add_operation_on_a_stock_below_one_hands_out_nothing(string operation, WT weapon, Func<int> stock)
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(1)), progress: _ =>
+        {
+            GameConstant.addDartCount(-1);
+            GameConstant.addTrippleDartCount(-1);
+            GameConstant.addSuperDartCount(-1);
+            GameConstant.addBombCount(-1);
+        });
+        run.Controller.showItemShop();
+        typeof(GameController).GetMethod(operation)!.Invoke(run.Controller, null);
+        run.Host.Step();
+
+        Assert.Equal([WT.SHURIKEN], BarWeapons(run));
+        Assert.DoesNotContain(weapon, BarWeapons(run).Where(w => w != WT.SHURIKEN));
+        Assert.Equal(-1, stock());
+    }
+
     [Fact]
     public void Without_the_add_more_button_adding_a_bomb_changes_nothing_not_even_the_stock()
     {

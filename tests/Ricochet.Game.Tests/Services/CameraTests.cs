@@ -53,25 +53,6 @@ public class CameraTests
         Assert.Equal(expected.W, actual.W, 5);
     }
 
-    [Theory]
-    [InlineData(2160, 1080, false, true)]
-    [InlineData(1990, 1000, false, false)]
-    [InlineData(1920, 1080, true, true)]
-    public void WideWindowsFitTheInterfaceToTheirHeight(int width, int height, bool editorSetting, bool expected)
-    {
-        host.Context.Screen.Resize(width, height);
-        var root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        root.MatchHeight = editorSetting;
-        root.SceneObject.AddComponent<IphoneXCam>();
-        host.Step();
-        Assert.Equal(expected, root.MatchHeight);
-
-        host.Context.Screen.Resize(3000, 1000);
-        Assert.True(root.MatchHeight);
-        host.Context.Screen.Resize(1600, 1000);
-        Assert.Equal(editorSetting, root.MatchHeight);
-    }
-
     [Fact]
     public void AShakeDuringAPausePlaysOutAndComesBackToRest()
     {

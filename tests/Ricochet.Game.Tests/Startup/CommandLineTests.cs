@@ -50,7 +50,7 @@ public class CommandLineTests
     public void HelpIsAFlagNotAnError(string flag) => Assert.True(Good(flag).Help);
 
     [Theory]
-    [InlineData("320x180", 320, 180)]
+    [InlineData("800x450", 800, 450)]
     [InlineData("16384x16384", 16384, 16384)]
     [InlineData("2560x1080", 2560, 1080)]
     public void SizesInRange(string text, int w, int h) => Assert.Equal((w, h), Good("--size", text).Size);
@@ -62,8 +62,8 @@ public class CommandLineTests
     [InlineData("--size", "1280x720x2")]
     [InlineData("--size", "-1280x720")]
     [InlineData("--size", "1280 x 720")]
-    [InlineData("--size", "319x720")]
-    [InlineData("--size", "1280x179")]
+    [InlineData("--size", "799x720")]
+    [InlineData("--size", "1280x449")]
     [InlineData("--size", "99999x720")]
     [InlineData("--size", "1e3x720")]
     [InlineData("--level", "0")]

@@ -9,11 +9,14 @@ namespace Ricochet.Tools.Monkey;
 
 /// <summary>
 /// `monkey --frames N --seed S [--fixtures]`: random input on every screen of the game, headless, for N frames;
-/// fails on an exception or a level left undecided. Progress goes to a store in memory; links are only recorded.
+/// fails on an exception, a level left undecided, or one screen holding more than a third of the frames. Progress goes to a store in memory; links are only recorded.
 /// With --fixtures the first levels are the fixture levels (every enemy and prop kind) instead of the starters.
 /// </summary>
 public sealed class MonkeyCommand : IToolCommand
 {
+    /// <summary>Frames from which the spread over the screens is checked.</summary>
+    public const long SpreadCheckFrames = 10_000;
+
     public string Name => "monkey";
 
     public string Summary => "random input on every screen: monkey --frames N --seed S";
@@ -55,9 +58,16 @@ public sealed class MonkeyCommand : IToolCommand
             "monkey: seed {0}, {1} frames in {2:0.0} s: {3} button clicks, {4} drags, {5} levels started, {6} won, {7} lost, {8} resizes, {9} trips away, {10} links recorded",
             seed, session.Host.Frame - first, clock.Elapsed.TotalSeconds, clicks, Get("drags"), Get("levels started"), Get("levels won"), Get("levels lost"),
             Get("resizes"), Get("trips away"), links?.Opened.Count ?? 0));
-        var screens = run.Counts.Where(c => c.Key.StartsWith("frames on ", StringComparison.Ordinal)).OrderByDescending(c => c.Value);
+        long played = Math.Max(1, session.Host.Frame - first);
+        var screens = run.Counts.Where(c => c.Key.StartsWith("frames on ", StringComparison.Ordinal)).OrderByDescending(c => c.Value).ToList();
         Console.WriteLine("monkey: time on screens: " + string.Join(", ", screens.Select(c =>
-            string.Format(CultureInfo.InvariantCulture, "{0} {1:0}%", c.Key["frames on ".Length..], 100.0 * c.Value / Math.Max(1, session.Host.Frame - first)))));
+            string.Format(CultureInfo.InvariantCulture, "{0} {1:0}%", c.Key["frames on ".Length..], 100.0 * c.Value / played))));
+        // A short run may not have reached its balance yet; from this many frames on, the spread is part of the check.
+        if (run.Failure == null && played >= SpreadCheckFrames && screens.Count > 0 && screens[0].Value * 3 > played)
+        {
+            Console.WriteLine($"monkey: FAILED: {screens[0].Key["frames on ".Length..]} held more than a third of the frames");
+            return 1;
+        }
         if (run.Failure != null)
         {
             Console.WriteLine("monkey: FAILED at " + run.Failure);

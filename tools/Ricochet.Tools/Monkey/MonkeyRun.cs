@@ -11,7 +11,8 @@ namespace Ricochet.Tools.Monkey;
 /// Random input on whatever screen is up: presses, drags and releases anywhere (off the window too), clicks on
 /// random buttons, random keys and wheel turns, window resizes and trips away from the app. It stops at the
 /// first exception, or when a level stays undecided for more than two minutes of game time after its weapon
-/// bar ran empty. The same seed gives the same run.
+/// bar ran empty. The same seed gives the same run. A screen that has held more than its share of the frames
+/// is left more often (its close, back or OK button, else Esc), so every screen gets its part of the run.
 /// </summary>
 internal sealed class MonkeyRun
 {
@@ -20,6 +21,13 @@ internal sealed class MonkeyRun
 
     /// <summary>Frames a screen may offer nothing to press (no button within reach, no level to aim in) before the run fails.</summary>
     public const int NothingToPressLimit = 60 * 30;
+
+    /// <summary>Above this share of the frames played so far, the screen on show is one to leave.</summary>
+    public const double FairShare = 0.25;
+
+    /// <summary>Buttons that lead off a dialog or a screen.</summary>
+    private static readonly HashSet<string> LeaveButtons = new(StringComparer.Ordinal)
+        { "Close", "Back", "Ok", "No", "btResume", "btLater", "btLevels", "btLevelSelect", "btSkip", "btPlay" };
 
     private readonly GameSession session;
     private readonly Random random;
@@ -60,6 +68,12 @@ internal sealed class MonkeyRun
 
     private void Act()
     {
+        if (OverShare() && random.Next(2) == 0)
+        {
+            Leave();
+            Step(random.Next(0, 20));
+            return;
+        }
         int roll = random.Next(100);
         // While a level can be aimed in, most input is aiming; on the menus and dialogs most is clicking.
         if (roll < (Aiming() ? 20 : 40)) ClickRandomButton();
@@ -71,6 +85,27 @@ internal sealed class MonkeyRun
         else if (roll < 88) GoAway();
         else Idle(random.Next(1, 240));
         Step(random.Next(0, 20));
+    }
+
+    private long framesPlayed;
+
+    private bool OverShare() =>
+        framesPlayed > 600 && counts.GetValueOrDefault("frames on " + ScreenState()) > FairShare * framesPlayed;
+
+    /// <summary>Off the screen on show: a reachable button that leads away, else the back key.</summary>
+    private void Leave()
+    {
+        var ways = ReachableButtons().Where(b => LeaveButtons.Contains(b.Name)).ToList();
+        Count("leaves");
+        if (ways.Count > 0)
+        {
+            Tap(GameSession.ScreenPoint(ways[random.Next(ways.Count)]));
+            return;
+        }
+        session.Host.Script.KeyDown(Key.Escape);
+        Frame();
+        session.Host.Script.KeyUp(Key.Escape);
+        Frame();
     }
 
     /// <summary>A button the player can see and reach: one a finger at its centre touches, not one under a dialog.</summary>
@@ -179,6 +214,7 @@ internal sealed class MonkeyRun
     {
         if (session.Host.Frame >= end || Failure != null) return;
         session.Step();
+        framesPlayed++;
         Count("frames on " + ScreenState());
         WatchLevel();
         if (session.Host.Frame % 60 != 0) return;

@@ -9,6 +9,7 @@ using LevelSprites = Ricochet.Game.Data.Looks.LevelSprites;
 using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
 using static Ricochet.Game.Data.Scenes.InterfaceKit;
+using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Data.Scenes;
 
@@ -40,6 +41,7 @@ internal static class GamePlayInterface
     {
         var root = new SceneObject("UI Root");
         root.AddComponent<UIRoot>();
+        root.AddComponent<IphoneXCam>();
         var ui = root.Transform;
 
         TopRow(gc, ui);

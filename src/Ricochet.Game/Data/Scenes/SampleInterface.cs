@@ -3,6 +3,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Data.Sounds;
+using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Data.Scenes;
 
@@ -35,6 +36,7 @@ internal static class SampleInterface
 
         var root = new SceneObject("UI Root");
         root.AddComponent<UIRoot>();
+        root.AddComponent<IphoneXCam>();
 
         var panel = Child(root, "Panel", new Vector2(0, 120));
         var panelLook = panel.AddComponent<ShapeVisual>();

@@ -20,7 +20,7 @@ public sealed partial class MainMenuController
     /// <summary>At the start of the menu: opens the dialog when a claim is due.</summary>
     private void CheckDailyReward()
     {
-        int day = GameConstant.getDailyCount();
+        int day = DayNumber();
         if (day == 1)
         {
             openDialogDaily();
@@ -40,7 +40,7 @@ public sealed partial class MainMenuController
     {
         if (!GameConstant.canShowDaily()) return;
         dialogDaily?.GetComponent<UIScaleAnimation>()?.open();
-        int n = GameConstant.getDailyCount();
+        int n = DayNumber();
         for (int i = 0; i < dailyObjects.Length; i++)
         {
             var cell = dailyObjects[i];
@@ -91,15 +91,21 @@ public sealed partial class MainMenuController
         cell.imgToday?.SetActive(false);
         if (cell.itemIcon != null) cell.itemIcon.Tint = ClaimedTint;
         int before = GameConstant.getGold();
-        DailyReward.ForDay(GameConstant.getDailyCount()).Grant();
+        int day = DayNumber();
+        DailyReward.ForDay(day).Grant();
         CountGoldUp(before);
         GameConstant.setLastDayDaily();
-        GameConstant.addDailyCount(1);
+        // From a stored number below 1 the next day is 2, not that number plus one.
+        if (GameConstant.getDailyCount() < 1) GameConstant.setDailyCount(day + 1);
+        else GameConstant.addDailyCount(1);
     }
+
+    /// <summary>The day the next claim grants; a stored number below 1 (a damaged save) counts as day 1.</summary>
+    private static int DayNumber() => Math.Max(1, GameConstant.getDailyCount());
 
     private DailyRewardObject? TodaysCell()
     {
-        int n = GameConstant.getDailyCount();
+        int n = DayNumber();
         return DailyReward.IsDay(n) && n <= dailyObjects.Length ? dailyObjects[n - 1] : null;
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class MainMenuController : Component
         updateMusicButtonState();
         AudioManager.instance?.playMainMenuMusic();
         if (GameConstant.getLevelStatus(1) == -1) GameConstant.setLevelStatus(1, 0);
+        StoredDates.Correct(EngineContext.Current.Clock.Now);
         checkGift();
         CheckDailyReward();
         AdsManager.RequestRewardBasedVideo();

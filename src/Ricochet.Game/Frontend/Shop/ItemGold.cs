@@ -35,15 +35,16 @@ public sealed class ItemGold : Component
 
     public void checkAvailable()
     {
-        int n = Stock();
-        if (priceText != null) priceText.Text = n != 0 ? "Use" : price.ToString(CultureInfo.InvariantCulture);
+        int n = Math.Max(0, Stock());
+        if (priceText != null) priceText.Text = n >= 1 ? "Use" : price.ToString(CultureInfo.InvariantCulture);
         if (amountText != null) amountText.Text = "You have: " + n.ToString(CultureInfo.InvariantCulture);
         shopController?.updateGoldAmount();
     }
 
+    /// <summary>A stock below 1 (a damaged or hand-edited save) holds no weapon to hand out.</summary>
     public void purchase()
     {
-        if (Stock() != 0)
+        if (Stock() >= 1)
         {
             var level = shopController?.gameController;
             if (level == null) return;
@@ -67,15 +68,17 @@ public sealed class ItemGold : Component
         shopController?.Confirm(question, item, SceneObject);
     }
 
-    /// <summary>Yes on the question: buys one while none is in stock and the gold covers the price.</summary>
+    /// <summary>Yes on the question: buys one while none is in stock and the gold covers the price; the stock is then 1.</summary>
     public void confirmPurchase()
     {
-        if (Stock() == 0)
+        int stock = Stock();
+        if (stock < 1)
         {
             if (GameConstant.getGold() >= price)
             {
                 GameConstant.addGold(-price);
-                AddStock(1);
+                // One add moves at most int.MaxValue, so a stock near int.MinValue takes two to reach 1.
+                for (int left = stock; left < 1; left = Stock()) AddStock((int)Math.Min(int.MaxValue, 1L - left));
             }
             else
             {

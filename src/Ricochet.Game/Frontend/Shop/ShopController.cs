@@ -148,8 +148,11 @@ public sealed class ShopController : Component
         if (label != null) label.Text = FormatGold(GameConstant.getGold());
     }
 
-    /// <summary>The player's gold as every gold label shows it: thousands groups, whatever the machine's culture.</summary>
-    public static string FormatGold(int gold) => string.Format(CultureInfo.InvariantCulture, "{0:#,###0}", gold);
+    /// <summary>
+    /// The player's gold as every gold label shows it: thousands groups, whatever the machine's culture. The store
+    /// may hold a debt (it never clamps); the player is shown none.
+    /// </summary>
+    public static string FormatGold(int gold) => string.Format(CultureInfo.InvariantCulture, "{0:#,###0}", Math.Max(0, gold));
 
     public void clickYes()
     {

@@ -10,6 +10,9 @@ public sealed class FPSDisplay : Component
     /// <summary>Whether the overlay is drawn; kept across scenes so it stays on once switched on.</summary>
     public static bool shown { get => GameRun.Current.Frontend.fpsShown; set => GameRun.Current.Frontend.fpsShown = value; }
 
+    /// <summary>The text is a fiftieth of the window's height, but never smaller than this.</summary>
+    private const int MinTextPixels = 12;
+
     public float deltaTime;
 
     protected override void Update()
@@ -22,7 +25,7 @@ public sealed class FPSDisplay : Component
     {
         if (!shown || deltaTime <= 0f) return;
         int w = Screen.Width, h = Screen.Height;
-        int s = h * 2 / 100;
+        int s = Math.Max(MinTextPixels, h * 2 / 100);
         Overlay.Label(0, 0, w, s, Text(deltaTime), s, new Vector4(1, 1, 1, 1), TextAnchor.UpperLeft);
     }
 

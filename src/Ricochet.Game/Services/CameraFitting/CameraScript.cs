@@ -5,7 +5,8 @@ namespace Ricochet.Game.Services.CameraFitting;
 
 /// <summary>
 /// The level camera: fits the view to 16:9 with bars, and shakes briefly when level play asks. The shake runs
-/// on unscaled time so it plays out during a pause. The fitting is redone whenever the window changes size.
+/// on unscaled time so it plays out during a pause. The view is fitted as soon as the scene is built, so its
+/// first drawn frame already has its bars, and again whenever the window changes size.
 /// </summary>
 public sealed class CameraScript : Component
 {
@@ -41,14 +42,15 @@ public sealed class CameraScript : Component
 
     public int CalculateBannerHeight() => ScreenFit.BannerHeight(Screen.Dpi, Screen.Height);
 
-    protected override void Start()
+    protected override void Awake()
     {
         camera = GetComponent<Camera>();
-        FitView();
-        originalPos = Transform.Position;
         screen = EngineContext.Current.Screen;
+        FitView();
         screen.Resized += FitView;
     }
+
+    protected override void Start() => originalPos = Transform.Position;
 
     protected override void Update()
     {
@@ -77,6 +79,6 @@ public sealed class CameraScript : Component
 
     private void FitView()
     {
-        if (camera != null) camera.Viewport = ScreenFit.Viewport(Screen.Width, Screen.Height);
+        if (camera != null && screen != null) camera.Viewport = ScreenFit.Viewport(screen.Width, screen.Height);
     }
 }

@@ -4,23 +4,22 @@ using Ricochet.Engine.UI;
 namespace Ricochet.Game.Services.CameraFitting;
 
 /// <summary>
-/// On the interface root: very wide windows (twice as wide as high or more) fit the interface to their height,
-/// which would otherwise push it off the top and bottom. Other windows keep the root's own setting. Redone
-/// whenever the window changes size.
+/// On every interface root: windows wider than 16:9 fit the interface to their height, all others to their
+/// width, so the interface always fills the same 16:9 box as the game view and shows whole on a window of any
+/// shape. Fitted as soon as the scene is built, before its first frame is drawn, and again whenever the window
+/// changes size.
 /// </summary>
 public sealed class IphoneXCam : Component
 {
     private UIRoot? root;
-    private bool editorMatchHeight;
     private ScreenInfo? screen;
 
-    protected override void Start()
+    protected override void Awake()
     {
         root = GetComponent<UIRoot>();
         if (root == null) return;
-        editorMatchHeight = root.MatchHeight;
-        Fit();
         screen = EngineContext.Current.Screen;
+        Fit();
         screen.Resized += Fit;
     }
 
@@ -31,6 +30,6 @@ public sealed class IphoneXCam : Component
 
     private void Fit()
     {
-        if (root != null) root.MatchHeight = ScreenFit.FitsHeight(Screen.Width, Screen.Height) || editorMatchHeight;
+        if (root != null && screen != null) root.MatchHeight = ScreenFit.FitsHeight(screen.Width, screen.Height);
     }
 }

@@ -8,9 +8,6 @@ public static class ScreenFit
     /// <summary>The game view's shape: 16:9.</summary>
     public const float TargetAspect = 16f / 9f;
 
-    /// <summary>Screens at least this much wider than high fit the interface to their height.</summary>
-    public const float WideScreenRatio = 2f;
-
     /// <summary>
     /// The normalised viewport (x, y from the bottom left, width, height) that shows a 16:9 view on a screen of
     /// this size: bars above and below on narrower screens, at the sides on wider ones.
@@ -23,8 +20,12 @@ public static class ScreenFit
         return new Vector4((1f - w) * 0.5f, 0f, w, 1f);
     }
 
-    /// <summary>Whether the interface should fit the screen's height rather than its width.</summary>
-    public static bool FitsHeight(int width, int height) => (float)width / height >= WideScreenRatio;
+    /// <summary>
+    /// Whether the interface should fit the screen's height rather than its width: on any screen wider than
+    /// 16:9, so that the interface lands on the same 16:9 box as the game view and is always seen whole.
+    /// Compared in whole numbers, so exactly 16:9 fits the width (which there is the same).
+    /// </summary>
+    public static bool FitsHeight(int width, int height) => (long)width * 9 > (long)height * 16;
 
     /// <summary>
     /// Height of a standard banner in pixels: 32, 50 or 90 density units by screen height, a unit being the

@@ -35,8 +35,9 @@ internal static class RemoteConfigFile
     }
 
     /// <summary>
-    /// The values of the file: integers that fit 32 bits and strings; any other value is left out, so it reads
-    /// as absent. Null (with a report) when the file is not a readable JSON object.
+    /// The values of the file: integers that fit 32 bits and strings; any other value, and a value of a known key
+    /// outside its sensible range, is left out (with a report), so it reads as absent. Null (with a report) when
+    /// the file is not a readable JSON object.
     /// </summary>
     public static Dictionary<string, object>? Read(string path, Action<string> report)
     {
@@ -46,9 +47,15 @@ internal static class RemoteConfigFile
         foreach (var property in doc.RootElement.EnumerateObject())
         {
             var value = property.Value;
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) values[property.Name] = number;
-            else if (value.ValueKind == JsonValueKind.String) values[property.Name] = value.GetString()!;
+            object? read = value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) ? number
+                : value.ValueKind == JsonValueKind.String ? value.GetString()!
+                : null;
+            if (read == null) continue;
+            if (RemoteConfigKeys.IsSensible(property.Name, read)) values[property.Name] = read;
+            else if (read is int || RemoteConfigKeys.IsAdUnitId(property.Name)) report($"Remote settings file {path}: \"{property.Name}\" = {Shortened(value.GetRawText())} is out of range; it counts as absent.");
         }
         return values;
     }
+
+    private static string Shortened(string raw) => raw.Length <= 60 ? raw : raw[..60] + "...";
 }

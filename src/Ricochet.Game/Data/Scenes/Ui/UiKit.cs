@@ -3,6 +3,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.Utilities;
+using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Data.Scenes.Ui;
 
@@ -21,6 +22,7 @@ public static class UiKit
         FrontendSprites.Register();
         var root = new SceneObject(name);
         root.AddComponent<UIRoot>();
+        root.AddComponent<IphoneXCam>();
         return root;
     }
 

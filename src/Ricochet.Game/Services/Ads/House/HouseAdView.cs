@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Services.CameraFitting;
 
 namespace Ricochet.Game.Services.Ads.House;
 
@@ -30,6 +31,7 @@ public sealed class HouseAdView : Component
         var view = owner.AddComponent<HouseAdView>();
         var root = Child(owner, "HouseAdPanel");
         root.AddComponent<UIRoot>().SortOrder = PanelSortOrder;
+        root.AddComponent<IphoneXCam>();
 
         var backdrop = Child(root, "Backdrop");
         backdrop.Tag = "buttons";
