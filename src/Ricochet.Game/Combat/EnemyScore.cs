@@ -9,7 +9,7 @@ public static class EnemyScore
     public const int GOLD = 30;
     public const int GOLDEN_GOLD = 60;
 
-    public static void Pay(GameController? gameController, int score, SceneObject? scorePos)
+    public static void Pay(ILevelService? gameController, int score, SceneObject? scorePos)
     {
         if (gameController == null) return;
         var at = scorePos?.Transform.Position ?? System.Numerics.Vector3.Zero;

@@ -37,7 +37,7 @@ public sealed class FlyEnemy : Component
     public State currentState;
     public float movingSpeed;
     public SkeletonAnimation? mAnimation;
-    public GameController? gameController;
+    public ILevelService? gameController;
     public bool isStay;
     public bool isVertical;
     public SceneObject? headShotDetect;
@@ -60,7 +60,7 @@ public sealed class FlyEnemy : Component
 
     protected override void Start()
     {
-        gameController = GameControllerLookup.Find();
+        gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
         ragdoll = GetComponent<Ragdoll2D>();
         if (currentDirection == Direction.LEFT) Transform.EulerAngles = new Vector3(0f, 180f, 0f);

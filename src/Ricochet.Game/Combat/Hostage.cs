@@ -13,7 +13,7 @@ namespace Ricochet.Game.Combat;
 public sealed class Hostage : Component
 {
     private SkeletonAnimation? mAnimation;
-    private GameController? gameController;
+    private ILevelService? gameController;
     public SceneObject? scoreObject;
     public int score;
     public bool canAnimateIdle;
@@ -22,7 +22,7 @@ public sealed class Hostage : Component
     protected override void Start()
     {
         canAnimateIdle = true;
-        gameController = SceneObject.FindWithTag(GameTags.GameController)?.GetComponent<GameController>();
+        gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
         if (mAnimation != null) mAnimation.AnimationState.Complete += onAnimationComplete;
         InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);
@@ -50,7 +50,7 @@ public sealed class Hostage : Component
         mAnimation?.AnimationState.SetAnimation(0, "win", false);
         canAnimateIdle = false;
         scoreObject?.SetActive(true);
-        gameController ??= SceneObject.FindWithTag(GameTags.GameController)?.GetComponent<GameController>();
+        gameController ??= LevelService.Current;
         gameController?.addScore(score);
         gameController?.checkWin();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.Level;
 using Ricochet.Game.Props;
 using Ricochet.Game.Services.Audio;
 
@@ -26,8 +27,13 @@ public sealed class PlayerDynamite : Component
     private readonly FlightWatch watch = new();
     private Rigidbody2D? body;
     private bool endedByWatch;
+    private ILevelService? level;
 
-    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+    protected override void Awake()
+    {
+        body = GetComponent<Rigidbody2D>();
+        level = LevelService.Current;
+    }
 
     protected override void Start()
     {
@@ -88,7 +94,7 @@ public sealed class PlayerDynamite : Component
 
     public void explode()
     {
-        GameControllerLookup.Find()?.shakeCam();
+        level?.shakeCam();
         exploded = true;
         mAnimation?.AnimationState.SetAnimation(0, "blowup", false);
         if (explosion != null) Instantiate(explosion, Transform.Position, Vector3.Zero);

@@ -23,6 +23,7 @@ public sealed class PlayerShuriken : Component
     private Rigidbody2D? body;
     private readonly FlightWatch watch = new();
     private bool ended;
+    private ILevelService? level;
 
     private Rigidbody2D? Body => body ??= GetComponent<Rigidbody2D>();
 
@@ -31,6 +32,8 @@ public sealed class PlayerShuriken : Component
         if (GameController.currentAbility == PlayerController.PlayerAbility.POWERFUL) MAX_SHURIKEN_BOUNCE += NINJA_POWERFUL_BONUS_BOUNCE;
         if (Body != null) Body.Velocity = direction.Normalized() * throwForce;
     }
+
+    protected override void Awake() => level = LevelService.Current;
 
     protected override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
 
@@ -75,7 +78,7 @@ public sealed class PlayerShuriken : Component
         if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB)
         {
             shurikenExplosion?.Instantiate(Transform.Position, Vector3.Zero);
-            SceneObject.FindWithTag(GameTags.GameController)?.GetComponent<GameController>()?.shakeCam();
+            level?.shakeCam();
         }
         Destroy(SceneObject);
     }

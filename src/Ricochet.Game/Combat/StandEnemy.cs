@@ -43,7 +43,7 @@ public sealed class StandEnemy : Component
     public SceneObject? headShotDetect;
     public SceneObject? bodyShotDetect;
     public SceneObject? shieldShotDetect;
-    public GameController? gameController;
+    public ILevelService? gameController;
     public SceneObject? shieldObject;
     public Ragdoll2D? ragdoll;
     public ObjectTemplate? bloodTemplate;
@@ -64,7 +64,7 @@ public sealed class StandEnemy : Component
 
     protected override void Start()
     {
-        gameController = GameControllerLookup.Find();
+        gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
         ragdoll = GetComponent<Ragdoll2D>();
         if (enemyState != State.IDLE)

@@ -15,7 +15,7 @@ public static class CustomMapCheck
     public static string? Problem(string path, int level, TemplateRegistry templates)
     {
         if (Directory.Exists(path)) return $"--map needs a level file, but '{path}' is a folder";
-        var loaded = LevelLoader.Load(new FileLevelSource(path, level, LevelSource.Current), level, templates.Contains);
+        var loaded = LevelLoader.Load(new FileLevelSource(path, level, new MapsFolderLevelSource()), level, templates.Contains);
         if (!loaded.Succeeded) return loaded.Error;
         var names = loaded.Level!.GetAllObjects()!.Select(o => o.template).ToList();
         if (!names.Any(GrantsWeapon))

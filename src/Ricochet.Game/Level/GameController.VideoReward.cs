@@ -18,6 +18,7 @@ public sealed partial class GameController
 
     protected override void OnDestroy()
     {
+        if (LevelService.Current == this) LevelService.Use(null);
         AdsManager.onRewardGift -= onRewardVideo;
         AdsManager.onRewardGiftLoadFailed -= rewardAdFailed;
     }

@@ -6,10 +6,11 @@ namespace Ricochet.Game.Level;
 
 /// <summary>
 /// The controller of one level in the "GamePlay" scene: builds the level from its file, runs aiming and
-/// throwing, keeps score and decides the level. Every other component of the level finds it by its tag.
+/// throwing, keeps score and decides the level. It is the running level's <see cref="ILevelService"/>, which the
+/// level's objects take when they start; its object keeps the "GameController" tag.
 /// The editor values and scene parts are filled in by the scene's builder.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, ILevelService
 {
     public const string TAG = GameTags.GameController;
     public const string SCENE = "GamePlay";
@@ -87,6 +88,8 @@ public sealed partial class GameController : Component
     public Data.TemplateRegistry? templates;
 
     private static LevelPlayState Run => GameRun.Current.Level;
+
+    protected override void Awake() => LevelService.Use(this);
 
     protected override void Start() => startLevel();
 

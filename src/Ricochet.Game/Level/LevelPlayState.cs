@@ -11,6 +11,9 @@ public sealed class LevelPlayState
 
     public LevelSource Source = new MapsFolderLevelSource();
 
+    /// <summary>The level in play, which its objects report to; none outside a level.</summary>
+    public ILevelService? Service;
+
     public string? LastProblem;
     public Action<string> ProblemLog = LevelProblems.StandardError;
 }

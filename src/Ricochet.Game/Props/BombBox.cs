@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
-using Ricochet.Game.Data;
 using Ricochet.Game.Combat;
+using Ricochet.Game.Data;
+using Ricochet.Game.Level;
 using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Props;
@@ -23,6 +24,10 @@ public sealed class BombBox : Component
     public bool allowBlow;
 
     public float delayedTime = Countdown;
+
+    private ILevelService? level;
+
+    protected override void Awake() => level = LevelService.Current;
 
     protected override void Start()
     {
@@ -50,7 +55,7 @@ public sealed class BombBox : Component
         mAnimation?.AnimationState.SetAnimation(0, "blowup2", false);
         if (explosionEffect != null) Instantiate(explosionEffect, Transform.Position, Vector3.Zero);
         if (mAnimation != null) mAnimation.AnimationState.Complete += _ => Destroy(SceneObject);
-        GameControllerLookup.Find()?.shakeCam();
+        level?.shakeCam();
         // Out of the colliding layers before the next step, so the box's own blast cannot set it off again.
         disableCollision();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 using Ricochet.Game.Combat;
+using Ricochet.Game.Level;
 using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Props;
@@ -37,6 +38,10 @@ public sealed class Canon : Component
 
     /// <summary>The barrel turns rotateSpeed × 100 degrees per second.</summary>
     public float rotateSpeed;
+
+    private ILevelService? level;
+
+    protected override void Awake() => level = LevelService.Current;
 
     protected override void Start()
     {
@@ -79,6 +84,6 @@ public sealed class Canon : Component
             ball.GetComponent<CanonBall>()?.fly(direction);
         }
         canonShootEffect?.GetComponent<SkeletonAnimation>()?.AnimationState.SetAnimation(0, "fire", false);
-        GameControllerLookup.Find()?.shakeCam();
+        level?.shakeCam();
     }
 }
