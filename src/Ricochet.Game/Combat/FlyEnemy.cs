@@ -13,7 +13,7 @@ namespace Ricochet.Game.Combat;
 /// An enemy in the air: patrols left and right, up and down, or hovers. Every hit plays its death and ragdoll;
 /// it dies when its health reaches 0 and otherwise flies on. Any moving heavy prop kills it.
 /// </summary>
-public sealed class FlyEnemy : Component
+public sealed class FlyEnemy : Component, ICaughtInBlast
 {
     public enum Direction
     {
@@ -93,7 +93,7 @@ public sealed class FlyEnemy : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.SceneObject.Tag != "enemyMovingRange") return;
+        if (other.SceneObject.Tag != GameTags.EnemyMovingRange) return;
         if (currentDirection == Direction.LEFT && allowToChangeDirection)
         {
             currentDirection = Direction.RIGHT;
@@ -161,12 +161,12 @@ public sealed class FlyEnemy : Component
     {
         switch (collision.SceneObject.Tag)
         {
-            case "metalBox":
-            case "woodenBox":
-            case "woodenBar":
-            case "woodenBarWithSteel":
-            case "spikeWheel":
-            case "metalBall":
+            case GameTags.MetalBox:
+            case GameTags.WoodenBox:
+            case GameTags.WoodenBar:
+            case GameTags.WoodenBarWithSteel:
+            case GameTags.SpikeWheel:
+            case GameTags.MetalBall:
                 if (PropSpeed.IsMoving(PropSpeed.VelocityOf(collision.Rigidbody))) killedByObject();
                 break;
         }
@@ -176,6 +176,13 @@ public sealed class FlyEnemy : Component
     {
         ragdoll?.Apply();
         KillEnd();
+    }
+
+    /// <summary>Every blast kills it.</summary>
+    public bool caughtInBlast(BlastKind kind, SceneObject blast, float power)
+    {
+        killedByDynamite(blast, power);
+        return true;
     }
 
     public void killedByDynamite(SceneObject sourceObject, float power)

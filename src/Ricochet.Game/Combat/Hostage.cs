@@ -2,6 +2,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Level;
+using Ricochet.Game.Props;
 using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Combat;
@@ -10,7 +11,7 @@ namespace Ricochet.Game.Combat;
 /// A captive to free. Whatever reaches it frees it: it gives up its tag and collider at once (so it is freed and
 /// scored once), pays its score, asks whether the level is won, and leaves when its "win" animation ends.
 /// </summary>
-public sealed class Hostage : Component
+public sealed class Hostage : Component, ICaughtInBlast, IHitByShuriken, ICrushed
 {
     private SkeletonAnimation? mAnimation;
     private ILevelService? gameController;
@@ -53,6 +54,21 @@ public sealed class Hostage : Component
         gameController ??= LevelService.Current;
         gameController?.addScore(score);
         gameController?.checkWin();
+    }
+
+    public bool caughtInBlast(BlastKind kind, SceneObject blast, float power)
+    {
+        if (SceneObject.Tag != GameTags.Hostage) return false;
+        winAnimation();
+        return true;
+    }
+
+    /// <summary>Once freed it is untagged, so nothing frees it twice.</summary>
+    public void hitByShuriken() => crushed();
+
+    public void crushed()
+    {
+        if (SceneObject.Tag == GameTags.Hostage) winAnimation();
     }
 
     public void loseAnimation()

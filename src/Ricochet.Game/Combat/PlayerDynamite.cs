@@ -62,21 +62,21 @@ public sealed class PlayerDynamite : Component
         var other = collision.SceneObject;
         switch (other.Tag)
         {
-            case "wall":
-            case "ground":
-            case "metalBox":
-            case "woodenBar":
-            case "spinWoodenBar":
+            case GameTags.Wall:
+            case GameTags.Ground:
+            case GameTags.MetalBox:
+            case GameTags.WoodenBar:
+            case GameTags.SpinWoodenBar:
                 Bounce();
                 break;
-            case "enemy":
-            case "woodenBox":
-            case "iceCube":
-            case "hostage":
-            case "bombBox":
+            case GameTags.Enemy:
+            case GameTags.WoodenBox:
+            case GameTags.IceCube:
+            case GameTags.Hostage:
+            case GameTags.BombBox:
                 explode();
                 break;
-            case "canon":
+            case GameTags.Canon:
                 Canon.shootThroughBody(other);
                 explode();
                 break;

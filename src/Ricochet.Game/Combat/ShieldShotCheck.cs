@@ -8,7 +8,7 @@ public sealed class ShieldShotCheck : Component
 {
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.SceneObject.Tag != "playerShuriken") return;
+        if (other.SceneObject.Tag != GameTags.PlayerShuriken) return;
         if (other.SceneObject.GetComponent<PlayerShuriken>() is not { } shuriken) return;
         ZoneHit.EnemyOf<StandEnemy>(this)?.removeProtection(shuriken.damage);
     }

@@ -17,41 +17,31 @@ public static class ShurikenContacts
     }
 
     /// <summary>
-    /// Acts on what the shuriken's body ran into: bomb boxes, wooden boxes, hostages and cannons end it,
-    /// walls, ground and bounce items bounce it, and anything untagged stops it. One that
-    /// <paramref name="piercesWood"/> flies on through the wooden boxes it breaks.
+    /// Lets what the shuriken's body ran into act on the hit (each kind in its own file), then says by its tag
+    /// what the shuriken does: walls, ground and bounce items bounce it; bomb boxes, hostages, cannons and
+    /// anything untagged end it; wooden boxes end it unless it <paramref name="piercesWood"/>; the rest lets it fly on.
     /// </summary>
     public static Outcome collide(SceneObject other, bool piercesWood)
     {
-        switch (other.Tag)
+        // The tag as it was at the hit: a freed hostage gives its tag up.
+        string tag = other.Tag;
+        foreach (var component in other.Components)
+            if (component is IHitByShuriken kind)
+            {
+                kind.hitByShuriken();
+                break;
+            }
+        return tag switch
         {
-            case GameTags.Wall or GameTags.Ground or GameTags.BounceItem:
-                return Outcome.Bounces;
-            case "":
-                return Outcome.Ends;
-            case GameTags.BombBox:
-                other.GetComponent<BombBox>()?.blow();
-                return Outcome.Ends;
-            case GameTags.WoodenBox:
-                other.GetComponent<WoodenBox>()?.breakBox();
-                return piercesWood ? Outcome.FliesOn : Outcome.Ends;
-            case GameTags.Hostage:
-                other.GetComponent<Hostage>()?.winAnimation();
-                return Outcome.Ends;
-            case GameTags.Canon:
-                Canon.shootThroughBody(other);
-                return Outcome.Ends;
-            default:
-                return Outcome.FliesOn;
-        }
+            GameTags.Wall or GameTags.Ground or GameTags.BounceItem => Outcome.Bounces,
+            "" or GameTags.BombBox or GameTags.Hostage or GameTags.Canon => Outcome.Ends,
+            GameTags.WoodenBox => piercesWood ? Outcome.FliesOn : Outcome.Ends,
+            _ => Outcome.FliesOn,
+        };
     }
 
     /// <summary>Ice cubes break through their trigger child; the shuriken flies on.</summary>
-    public static void breakIceAbove(Collider2D trigger)
-    {
-        var parent = trigger.Transform.Parent?.SceneObject;
-        if (parent != null && parent.Tag == GameTags.IceCube) parent.GetComponent<IceCube>()?.breakTheIce();
-    }
+    public static void breakIceAbove(Collider2D trigger) => IceCube.shurikenThrough(trigger.SceneObject);
 
     public static void bounceSound() => AudioManager.instance?.playShurikenBounceSound();
 }

@@ -14,7 +14,7 @@ namespace Ricochet.Game.Combat;
 /// An enemy on the ground, idle or walking between range markers. Hurt through its hit zones, crushed by fast
 /// heavy props, killed outright by blasts; shielded and protected kinds lose their shield and protection first.
 /// </summary>
-public sealed class StandEnemy : Component
+public sealed class StandEnemy : Component, ICaughtInBlast
 {
     public enum State
     {
@@ -98,7 +98,7 @@ public sealed class StandEnemy : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.SceneObject.Tag != "enemyMovingRange") return;
+        if (other.SceneObject.Tag != GameTags.EnemyMovingRange) return;
         Face(currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT);
     }
 
@@ -199,6 +199,13 @@ public sealed class StandEnemy : Component
         KillEnd();
     }
 
+    /// <summary>Every blast kills it.</summary>
+    public bool caughtInBlast(BlastKind kind, SceneObject blast, float power)
+    {
+        killedByDynamite(blast, power);
+        return true;
+    }
+
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
         KillStart();
@@ -228,14 +235,14 @@ public sealed class StandEnemy : Component
         var v = PropSpeed.VelocityOf(collision.Rigidbody);
         switch (collision.SceneObject.Tag)
         {
-            case "spikeWheel":
+            case GameTags.SpikeWheel:
                 if (PropSpeed.IsMoving(v)) killedByObject();
                 break;
-            case "metalBox":
-            case "woodenBox":
-            case "woodenBar":
-            case "woodenBarWithSteel":
-            case "metalBall":
+            case GameTags.MetalBox:
+            case GameTags.WoodenBox:
+            case GameTags.WoodenBar:
+            case GameTags.WoodenBarWithSteel:
+            case GameTags.MetalBall:
                 if (PropSpeed.Exceeds(v, CRUSH_SPEED)) killedByObject();
                 break;
         }

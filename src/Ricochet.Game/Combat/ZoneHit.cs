@@ -12,9 +12,9 @@ public readonly record struct ZoneHit(float Damage, float HeadShotMultiplier, Ve
     {
         var obj = entering.SceneObject;
         var force = entering.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        if (obj.Tag == "playerShuriken" && obj.GetComponent<PlayerShuriken>() is { } shuriken)
+        if (obj.Tag == GameTags.PlayerShuriken && obj.GetComponent<PlayerShuriken>() is { } shuriken)
             return new ZoneHit(shuriken.damage, shuriken.headShotMultiplier, force);
-        if (obj.Tag == "playerSuperShuriken" && obj.GetComponent<PlayerSuperShuriken>() is { } super)
+        if (obj.Tag == GameTags.PlayerSuperShuriken && obj.GetComponent<PlayerSuperShuriken>() is { } super)
             return new ZoneHit(super.damage, super.headShotMultiplier, force);
         return null;
     }

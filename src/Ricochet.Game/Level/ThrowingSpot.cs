@@ -6,7 +6,7 @@ namespace Ricochet.Game.Level;
 /// </summary>
 public static class ThrowingSpot
 {
-    public const string TAG = "playerPosition";
+    public const string TAG = GameTags.PlayerPosition;
     public const string FACE_LEFT = "playerPositionFaceLeft";
     public const string GROUND = "ground";
 

@@ -1,17 +1,30 @@
 using Ricochet.Engine;
+using Ricochet.Game.Combat;
 
 namespace Ricochet.Game.Props;
 
-/// <summary>What the blasts share; their rule orders differ and stay in each blast.</summary>
+/// <summary>
+/// How a blast meets what enters it: each kind of object says in its own file what each blast does to it; the
+/// blasts differ in the order they try an object's kinds (which only shows on an object of two kinds).
+/// A new kind that blasts act on joins the orders here.
+/// </summary>
 public static class BlastRules
 {
     /// <summary>Seconds the bomb-box and dynamite blast zones live.</summary>
     public const float ZoneLifetime = 0.3f;
 
-    /// <summary>An ice cube's trigger child reached by a blast breaks its parent, with the break animation.</summary>
-    public static void BreakIceThroughChild(SceneObject obj)
+    private static readonly Type[] BombBoxOrder =
+        [typeof(StandEnemy), typeof(WoodenBox), typeof(BombBox), typeof(Hostage), typeof(FlyEnemy), typeof(IceCube), typeof(IceCubeTrigger)];
+
+    /// <summary>The dynamite's and the cannon ball's blasts try bomb boxes after flying enemies.</summary>
+    private static readonly Type[] OtherOrder =
+        [typeof(StandEnemy), typeof(WoodenBox), typeof(Hostage), typeof(FlyEnemy), typeof(BombBox), typeof(IceCube), typeof(IceCubeTrigger)];
+
+    /// <summary>Applies the first of the object's kinds, in the blast's order, that the blast acts on.</summary>
+    public static void Apply(BlastKind kind, SceneObject blast, float power, SceneObject target)
     {
-        var parent = obj.Transform.Parent?.SceneObject;
-        if (parent?.Tag == "iceCube") parent.GetComponent<IceCube>()?.breakTheIce();
+        foreach (var type in kind == BlastKind.BombBox ? BombBoxOrder : OtherOrder)
+            foreach (var component in target.Components)
+                if (component.GetType() == type && component is ICaughtInBlast caught && caught.caughtInBlast(kind, blast, power)) return;
     }
 }

@@ -12,7 +12,7 @@ namespace Ricochet.Game.Props;
 /// A crate of explosives: once set off it counts down <see cref="delayedTime"/> of game time, then blows up,
 /// leaving a bomb-box blast that sets off its neighbours.
 /// </summary>
-public sealed class BombBox : Component
+public sealed class BombBox : Component, ICaughtInBlast, IHitByShuriken, ICrushed
 {
     /// <summary>The countdown every box gets back after blowing up.</summary>
     public const float Countdown = 0.1f;
@@ -47,6 +47,21 @@ public sealed class BombBox : Component
 
     /// <summary>Sets the box off; setting it off again during the countdown changes nothing.</summary>
     public void blow() => allowBlow = true;
+
+    /// <summary>Bomb-box and dynamite blasts set it off; a cannon ball's blast leaves it alone.</summary>
+    public bool caughtInBlast(BlastKind kind, SceneObject blast, float power)
+    {
+        if (kind == BlastKind.Canon || SceneObject.Tag != GameTags.BombBox) return false;
+        blow();
+        return true;
+    }
+
+    public void hitByShuriken() => crushed();
+
+    public void crushed()
+    {
+        if (SceneObject.Tag == GameTags.BombBox) blow();
+    }
 
     public void delayedBlow()
     {

@@ -39,25 +39,25 @@ public sealed class CanonBall : Component
         var other = collision.SceneObject;
         switch (other.Tag)
         {
-            case "wall":
-            case "ground":
-            case "bounceItem":
-            case "metalBox":
-            case "enemy":
+            case GameTags.Wall:
+            case GameTags.Ground:
+            case GameTags.BounceItem:
+            case GameTags.MetalBox:
+            case GameTags.Enemy:
                 break;
-            case "bombBox":
+            case GameTags.BombBox:
                 if (other.GetComponent<BombBox>() is { } box) box.allowBlow = true;
                 break;
-            case "woodenBox":
+            case GameTags.WoodenBox:
                 other.GetComponent<WoodenBox>()?.breakBox();
                 break;
-            case "hostage":
+            case GameTags.Hostage:
                 other.GetComponent<Hostage>()?.winAnimation();
                 break;
-            case "canon":
+            case GameTags.Canon:
                 Canon.shootThroughBody(other);
                 break;
-            case "iceCube":
+            case GameTags.IceCube:
                 other.GetComponent<IceCube>()?.breakTheIce();
                 break;
             default:

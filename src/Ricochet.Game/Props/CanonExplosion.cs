@@ -1,7 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.Combat;
 
 namespace Ricochet.Game.Props;
 
@@ -20,13 +19,5 @@ public sealed class CanonExplosion : Component
         mAnimation.AnimationState.Complete += _ => Destroy(SceneObject);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var obj = other.SceneObject;
-        if (obj.GetComponent<StandEnemy>() is { } standEnemy) { standEnemy.killedByDynamite(SceneObject, power); return; }
-        if (obj.Tag == "woodenBox") { obj.GetComponent<WoodenBox>()?.breakBox(); return; }
-        if (obj.Tag == "hostage") { obj.GetComponent<Hostage>()?.winAnimation(); return; }
-        if (obj.GetComponent<FlyEnemy>() is { } flyEnemy) { flyEnemy.killedByDynamite(SceneObject, power); return; }
-        BlastRules.BreakIceThroughChild(obj);
-    }
+    protected override void OnTriggerEnter2D(Collider2D other) => BlastRules.Apply(BlastKind.Canon, SceneObject, power, other.SceneObject);
 }

@@ -1,7 +1,5 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.Combat;
-using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Props;
 
@@ -12,21 +10,5 @@ public sealed class Explosion : Component
 
     protected override void Start() => Destroy(SceneObject, BlastRules.ZoneLifetime);
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var obj = other.SceneObject;
-        if (obj.GetComponent<StandEnemy>() is { } standEnemy) { standEnemy.killedByDynamite(SceneObject, power); return; }
-        if (obj.Tag == "woodenBox") { obj.GetComponent<WoodenBox>()?.breakBox(); return; }
-        if (obj.Tag == "bombBox") { if (obj.GetComponent<BombBox>() is { } box) box.allowBlow = true; return; }
-        if (obj.Tag == "hostage") { obj.GetComponent<Hostage>()?.winAnimation(); return; }
-        if (obj.GetComponent<FlyEnemy>() is { } flyEnemy) { flyEnemy.killedByDynamite(SceneObject, power); return; }
-        if (obj.Tag == "iceCube")
-        {
-            var audio = AudioManager.instance;
-            audio?.playSound(audio.soundIceBreak);
-            // The ice goes at once, without its break animation.
-            var parent = obj.Transform.Parent?.SceneObject;
-            if (parent?.GetComponent<IceCube>() != null) Destroy(parent);
-        }
-    }
+    protected override void OnTriggerEnter2D(Collider2D other) => BlastRules.Apply(BlastKind.BombBox, SceneObject, power, other.SceneObject);
 }

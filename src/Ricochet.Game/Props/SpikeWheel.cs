@@ -16,11 +16,11 @@ public sealed class SpikeWheel : Component
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.SceneObject;
-        if (other.Tag == "woodenBox")
+        if (other.Tag == GameTags.WoodenBox)
         {
             if (PropSpeed.Exceeds(body, FORCE_TO_DESTROY_OBJECTS / 2f)) other.GetComponent<WoodenBox>()?.breakBox();
         }
-        else if (other.Tag == "hostage")
+        else if (other.Tag == GameTags.Hostage)
         {
             other.GetComponent<Hostage>()?.winAnimation();
         }
@@ -29,12 +29,12 @@ public sealed class SpikeWheel : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var obj = other.SceneObject;
-        if (obj.Tag == "iceCube")
+        if (obj.Tag == GameTags.IceCube)
         {
             if (!PropSpeed.Exceeds(body, FORCE_TO_DESTROY_OBJECTS)) return;
             obj.Transform.Parent?.SceneObject.GetComponent<IceCube>()?.breakTheIce();
         }
-        else if (obj.Tag == "bombBox")
+        else if (obj.Tag == GameTags.BombBox)
         {
             if (PropSpeed.Exceeds(body, FORCE_TO_DESTROY_OBJECTS)) obj.GetComponent<BombBox>()?.blow();
         }

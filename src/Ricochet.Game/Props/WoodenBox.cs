@@ -8,7 +8,7 @@ using Ricochet.Game.Services.Audio;
 namespace Ricochet.Game.Props;
 
 /// <summary>A wooden box: broken by shurikens, blasts, cannon balls, spike wheels and metal balls; a fast box frees a hostage.</summary>
-public sealed class WoodenBox : Component
+public sealed class WoodenBox : Component, ICaughtInBlast, IHitByShuriken
 {
     /// <summary>Speed (either axis, strictly) above which the box frees a hostage it runs into.</summary>
     public float FORCE_TO_DESTROY_OBJECTS;
@@ -27,8 +27,20 @@ public sealed class WoodenBox : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.SceneObject.Tag == "hostage" && PropSpeed.Exceeds(body, FORCE_TO_DESTROY_OBJECTS))
+        if (collision.SceneObject.Tag == GameTags.Hostage && PropSpeed.Exceeds(body, FORCE_TO_DESTROY_OBJECTS))
             collision.SceneObject.GetComponent<Hostage>()?.winAnimation();
+    }
+
+    public bool caughtInBlast(BlastKind kind, SceneObject blast, float power)
+    {
+        if (SceneObject.Tag != GameTags.WoodenBox) return false;
+        breakBox();
+        return true;
+    }
+
+    public void hitByShuriken()
+    {
+        if (SceneObject.Tag == GameTags.WoodenBox) breakBox();
     }
 
     public void breakBox()

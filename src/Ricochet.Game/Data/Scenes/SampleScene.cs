@@ -34,7 +34,7 @@ public static class SampleScene
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { Tag = GameTags.MainCamera };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>().BackgroundColor = new Vector4(Look.SkyBottom.R, Look.SkyBottom.G, Look.SkyBottom.B, 1);
 
@@ -82,7 +82,7 @@ public static class SampleScene
 
     private static void Ground()
     {
-        var obj = new SceneObject("Ground") { Tag = "ground" };
+        var obj = new SceneObject("Ground") { Tag = GameTags.Ground };
         obj.Transform.LocalPosition = new Vector3(0, -4.8f, 0);
         var visual = obj.AddComponent<ShapeVisual>();
         visual.Add(VisualShape.Rect(Vector2.Zero, new Vector2(19.4f, 1.2f), Look.Stone, Look.Ink, Look.Outline));
@@ -93,7 +93,7 @@ public static class SampleScene
 
     private static void WoodenBox(Vector2 position, float size, float degrees)
     {
-        var obj = new SceneObject("WoodenBox") { Tag = "woodenBox" };
+        var obj = new SceneObject("WoodenBox") { Tag = GameTags.WoodenBox };
         obj.Transform.LocalPosition = new Vector3(position, 0);
         obj.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         var visual = obj.AddComponent<ShapeVisual>();
@@ -108,7 +108,7 @@ public static class SampleScene
 
     private static void SteelBall(Vector2 position, float radius)
     {
-        var obj = new SceneObject("MetalBall") { Tag = "metalBall" };
+        var obj = new SceneObject("MetalBall") { Tag = GameTags.MetalBall };
         obj.Transform.LocalPosition = new Vector3(position, 0);
         var visual = obj.AddComponent<ShapeVisual>();
         visual.Add(VisualShape.Circle(Vector2.Zero, radius, Look.Steel, Look.Ink, Look.Outline));

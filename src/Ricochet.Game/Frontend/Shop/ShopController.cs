@@ -14,10 +14,10 @@ namespace Ricochet.Game.Frontend.Shop;
 /// </summary>
 public sealed class ShopController : Component
 {
-    public const string TAG = "DialogShop";
+    public const string TAG = GameTags.DialogShop;
 
     /// <summary>The tag of the level controller's object, which the shop serves when it is opened in a level.</summary>
-    public const string LEVEL_TAG = "GameController";
+    public const string LEVEL_TAG = GameTags.GameController;
 
     public enum SELECTED_SHOP_ITEM_TYPE
     {

@@ -34,7 +34,7 @@ public sealed class HouseAdView : Component
         root.AddComponent<IphoneXCam>();
 
         var backdrop = Child(root, "Backdrop");
-        backdrop.Tag = "buttons";
+        backdrop.Tag = GameTags.Buttons;
         var shade = backdrop.AddComponent<HouseAdBox>();
         shade.Tint = Backdrop;
         // Four times the virtual screen covers any window shape the root can be fitted to.
@@ -50,7 +50,7 @@ public sealed class HouseAdView : Component
         view.countdown = Label(root, "Countdown", new Vector2(0f, -120f), 48f);
 
         var close = Child(root, "Close");
-        close.Tag = "buttons";
+        close.Tag = GameTags.Buttons;
         close.Transform.LocalPosition = new Vector3(600f, 260f, 0f);
         var closeBox = close.AddComponent<HouseAdBox>();
         closeBox.Tint = Trim;
