@@ -11,6 +11,7 @@ namespace Ricochet.Desktop.Drawing;
 internal sealed class TrueTypeFont : IFontSource
 {
     private const int RasterSize = 96;
+    private const int Padding = 4;
 
     // Latin with its accents, general punctuation and currency signs: what the game's texts use, without an
     // atlas for every glyph the font happens to carry.
@@ -32,12 +33,20 @@ internal sealed class TrueTypeFont : IFontSource
     public static TrueTypeFont? Load(string path, FontMetrics metrics, Resources.ResourceStore store, out string? problem)
     {
         var codePoints = metrics.CodePoints.Where(c => Ranges.Any(r => c >= r.First && c <= r.Last)).Order().ToArray();
-        // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, RasterSize, codePoints, codePoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        byte[] file;
+        try
         {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"could not read the font '{path}' ({e.Message})";
+            return null;
+        }
+        var font = Rasterise(file, codePoints);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            if (font.GlyphCount > 0) Raylib.UnloadFont(font);
             problem = $"could not load the font '{path}'";
             return null;
         }
@@ -48,6 +57,28 @@ internal sealed class TrueTypeFont : IFontSource
         font.Texture = texture;
         problem = null;
         return new TrueTypeFont(font, MeasureBoxPerFontSize(font, metrics));
+    }
+
+    /// <summary>
+    /// raylib's own steps of loading a font, taken one by one because its all-in-one loader uploads the atlas
+    /// only once raylib's window exists, and here the window is SDL's.
+    /// </summary>
+    private static unsafe Font Rasterise(byte[] file, int[] codePoints)
+    {
+        var font = new Font { BaseSize = RasterSize, GlyphCount = codePoints.Length, GlyphPadding = Padding };
+        // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* data = file)
+        fixed (int* chars = codePoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, RasterSize, chars, codePoints.Length, FontType.Default);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (font.Glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, RasterSize, Padding, 0);
+        font.Recs = recs;
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     /// <summary>
