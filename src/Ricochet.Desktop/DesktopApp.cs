@@ -38,6 +38,8 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) return Fail(1, noDisplay);
+        // The font rasterises on a worker while the window and its context open.
+        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics);
         var (width, height) = WindowController.InitialSize(options);
         using var window = GlWindow.Open(GameInfo.Title, width, height, vsync: options.Bench == BenchKind.None, out var problem);
         if (window == null) return Fail(1, problem!);
@@ -47,7 +49,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         using var gamepads = new Gamepads();
         try
         {
-            return Run(window, audio, gamepads);
+            return Run(window, audio, gamepads, font.Result);
         }
         finally
         {
@@ -56,7 +58,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         }
     }
 
-    private int Run(GlWindow window, IAudioBackend audio, Gamepads gamepads)
+    private int Run(GlWindow window, IAudioBackend audio, Gamepads gamepads, FontRaster fontRaster)
     {
         var context = new EngineContext(new EngineOptions
         {
@@ -76,7 +78,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         try
         {
             using var resources = new ResourceStore();
-            var font = TrueTypeFont.Load(UIFont.FilePath, UIFont.Metrics, resources, out var fontProblem);
+            var font = TrueTypeFont.Upload(fontRaster, resources, out var fontProblem);
             if (font == null) return Fail(1, $"{fontProblem}; the game's files may be damaged, installing it again should help");
             try
             {
