@@ -29,6 +29,8 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>Opens the window, or says why it could not be opened.</summary>
     public static GlWindow? Open(string title, int width, int height, bool vsync, out string? problem)
     {
+        // SDL would minimise a fullscreen window that loses focus, and minimising pauses the game; focus alone must not.
+        SDL_SetHint("SDL_VIDEO_MINIMIZE_ON_FOCUS_LOSS", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
         {
             problem = $"could not start SDL's video ({SDL_GetError()})";
