@@ -100,10 +100,6 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         {
             return Fail(1, e.Message);
         }
-        catch (InvalidDataException e)
-        {
-            return Fail(1, e.Message);
-        }
         return 0;
     }
 

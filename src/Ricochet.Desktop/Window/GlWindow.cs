@@ -22,10 +22,6 @@ internal sealed unsafe class GlWindow : IDisposable
         this.context = context;
     }
 
-    public SDL_Window* Handle => window;
-
-    public SDL_WindowID Id => SDL_GetWindowID(window);
-
     /// <summary>Opens the window, or says why it could not be opened.</summary>
     public static GlWindow? Open(string title, int width, int height, bool vsync, out string? problem)
     {
@@ -92,8 +88,6 @@ internal sealed unsafe class GlWindow : IDisposable
     public float DisplayScale => SDL_GetWindowDisplayScale(window);
 
     public bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void SetMinimumSize(int width, int height) => SDL_SetWindowMinimumSize(window, width, height);
 
