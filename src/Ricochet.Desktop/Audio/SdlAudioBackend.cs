@@ -54,8 +54,8 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     public int Start(AudioClip clip, float volume, bool loop, VoiceKind kind)
     {
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
-        var stream = SDL_CreateAudioStream(&spec, null);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
+        var stream = SDL_CreateAudioStream(&format, null);
         int id = ++lastVoice;
         if (stream == null) return id;
         var voice = new Voice((IntPtr)stream, clip) { Loop = loop };
