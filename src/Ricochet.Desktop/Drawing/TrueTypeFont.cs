@@ -30,8 +30,8 @@ internal sealed class TrueTypeFont : IFontSource
     public float BoxPerFontSize { get; }
 
     /// <summary>
-    /// The half of loading that needs no GL context: the glyphs rasterised and packed into an atlas image. It runs
-    /// on a worker thread while the window opens.
+    /// The half of loading that needs no GL context: the glyphs rasterised and packed into an atlas image with
+    /// its mipmaps. It runs on a worker thread while the window opens.
     /// </summary>
     public static Task<FontRaster> RasteriseAsync(string path, Func<FontMetrics> metrics) => Task.Run(() => Rasterise(path, metrics));
 
@@ -49,10 +49,7 @@ internal sealed class TrueTypeFont : IFontSource
             problem = $"could not upload the font '{raster.Path}'";
             return null;
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new TrueTypeFont(font, MeasureBoxPerFontSize(font, raster.Metrics));
     }
 
@@ -93,6 +90,9 @@ internal sealed class TrueTypeFont : IFontSource
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, RasterSize, Padding, 0);
         font.Recs = recs;
+        // Made here rather than by the GL driver after the upload: a software rasteriser spends a tenth of a
+        // second on them, and this thread is not waited for.
+        Raylib.ImageMipmaps(ref atlas);
         return new FontRaster(path, metrics, font, atlas, null);
     }
 
