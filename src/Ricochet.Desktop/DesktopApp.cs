@@ -20,30 +20,45 @@ using Ricochet.Game.Startup;
 namespace Ricochet.Desktop;
 
 /// <summary>
-/// The `ricochet` window: builds the engine and the game, opens the window, then runs the engine's frame loop
-/// at 60 frames a second with drawing after each frame, until the window closes or the frame count is reached.
+/// The `ricochet` window: opens the SDL window, builds the engine and the game, then runs the engine's frame
+/// loop at 60 frames a second (every queued event first, drawing after), until the window closes or the frame
+/// count is reached.
 /// </summary>
 internal sealed class DesktopApp(LaunchOptions options, string dataFolder, StartupTiming startup)
 {
     private const int FrameBenchWarmUp = 60;
     private const int FrameBenchFrames = 600;
+    private const int FramesPerSecond = 60;
+
+    /// <summary>How long a minimised window sleeps between looks at its events.</summary>
+    private const int MinimisedWaitMs = 50;
 
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay != null) return Fail(1, noDisplay);
+        // The font rasterises on a worker while the window and its context open.
+        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics);
+        var (width, height) = WindowController.InitialSize(options);
+        using var window = GlWindow.Open(GameInfo.Title, width, height, vsync: options.Bench == BenchKind.None, out var problem);
+        if (window == null) return Fail(1, problem!);
+        startup.WindowOpened();
         // Benchmarks measure drawing, not the sound device.
-        var audio = options.Bench == BenchKind.None ? RaylibAudioBackend.Open(options.Start.Mute) : new SilentAudioBackend();
+        var audio = options.Bench == BenchKind.None ? SdlAudioBackend.Open(options.Start.Mute) : new SilentAudioBackend();
+        using var gamepads = new Gamepads();
         try
         {
-            return Run(audio);
+            return Run(window, audio, gamepads, font.Result);
         }
         finally
         {
+            DeviceVibration.Reset();
             (audio as IDisposable)?.Dispose();
         }
     }
 
-    private int Run(IAudioBackend audio)
+    private int Run(GlWindow window, IAudioBackend audio, Gamepads gamepads, FontRaster fontRaster)
     {
         var context = new EngineContext(new EngineOptions
         {
@@ -53,40 +68,28 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
             MuteAudio = options.Start.Mute,
             Links = new BrowserLinkOpener(),
         });
-        var host = new GameHost(context, new RaylibInputSource());
+        var input = new SdlInputSource();
+        var host = new GameHost(context, input);
         string firstScene = FirstScene(context);
         if (!context.Scenes.Has(firstScene))
             return Fail(2, $"there is no scene named '{firstScene}' (scenes: {string.Join(", ", context.Scenes.Names.Order(StringComparer.Ordinal))})");
-
-        var noDisplay = DisplayCheck.Problem();
-        if (noDisplay != null) return Fail(1, noDisplay);
-        bool keyShots = UseDataFolderForRaylibFiles();
-
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
-        if (options.Bench == BenchKind.None) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        var (width, height) = WindowController.InitialSize(options);
-        Raylib.InitWindow(width, height, GameInfo.Title);
-        if (!Raylib.IsWindowReady()) return Fail(1, "could not open a window with OpenGL 3.3 on this display");
-        startup.WindowOpened();
-        // Gamepads are only seen once the window is open.
-        DeviceVibration.Device = new GamepadVibration();
+        bool keyShots = DataFolderUsable();
+        DeviceVibration.Device = new GamepadVibration(gamepads);
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
-            // Timed benchmarks run unpaced, so the figures are the work and not the wait for the next tick.
-            Raylib.SetTargetFPS(options.Bench is BenchKind.Frame or BenchKind.Switch ? 0 : 60);
             using var resources = new ResourceStore();
+            var font = TrueTypeFont.Upload(fontRaster, resources, out var fontProblem);
+            if (font == null) return Fail(1, $"{fontProblem}; the game's files may be damaged, installing it again should help");
             try
             {
                 var batch = resources.Add(new VertexBatch(), b => b.Dispose());
-                var canvas = new RaylibCanvas(batch, new TextDrawer(LoadFont(resources), batch));
+                var canvas = new RaylibCanvas(batch, new TextDrawer(font, batch));
                 var renderer = new FrameRenderer(context, canvas, batch);
-                var window = new WindowController(host);
-                window.Start(options);
+                var controller = new WindowController(host, window);
+                var pump = new EventPump(window, controller, input.Events, gamepads);
+                controller.Start(options);
                 context.Scenes.LoadScene(firstScene);
-                Loop(host, window, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null);
+                Loop(host, window, controller, pump, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null);
             }
             finally
             {
@@ -96,11 +99,6 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         catch (IOException e)
         {
             return Fail(1, e.Message);
-        }
-        finally
-        {
-            DeviceVibration.Reset();
-            Raylib.CloseWindow();
         }
         return 0;
     }
@@ -117,7 +115,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         return options.Bench == BenchKind.Switch ? Game.Frontend.LevelSelectController.SCENE : first;
     }
 
-    private void Loop(GameHost host, WindowController window, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots)
+    private void Loop(GameHost host, GlWindow window, WindowController controller, EventPump pump, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots)
     {
         int? frameLimit = options.Bench switch
         {
@@ -127,24 +125,37 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         };
         var timings = options.Bench == BenchKind.Frame ? new FrameTimings(FrameBenchWarmUp) : null;
         var switching = options.Bench == BenchKind.Switch ? new SwitchTimings(options.Start.Level ?? 1) : null;
+        // Timed benchmarks run unpaced, so the figures are the work and not the wait for the next tick.
+        var clock = new FrameClock(options.Bench is BenchKind.Frame or BenchKind.Switch ? 0 : FramesPerSecond);
         int frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (true)
         {
-            if (!window.BeginFrame()) continue;
+            pump.Pump();
+            if (pump.QuitRequested) break;
+            if (controller.Minimised)
+            {
+                pump.Wait(MinimisedWaitMs);
+                continue;
+            }
             switching?.BeforeFrame(host.Context);
             long t0 = Stopwatch.GetTimestamp();
-            host.RunFrame(Raylib.GetFrameTime(), Raylib.GetTime());
+            host.RunFrame(clock.NextDelta(), clock.SinceStart);
             long t1 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
             renderer.Draw();
             long t2 = Stopwatch.GetTimestamp();
             timings?.Record(t1 - t0, t2 - t1, batch.TakeSubmitTicks());
             bool last = ++frames >= frameLimit;
-            if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot);
-            Raylib.EndDrawing();
-            keyShots?.AfterFrame();
+            var (w, h) = (host.Context.Screen.Width, host.Context.Screen.Height);
+            if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot, w, h);
+            if (pump.ScreenshotRequested)
+            {
+                pump.ScreenshotRequested = false;
+                keyShots?.Save(w, h);
+            }
+            window.Swap();
             switching?.AfterDraw(host.Context, t2 - t0);
             if (last || switching?.Done == true || AppLifetime.IsQuitRequested(host.Context)) break;
+            clock.WaitForNextTick();
         }
         if (timings != null) Console.WriteLine(timings.Report(FrameBenchScene(host.Context), host.Context.Screen.Width, host.Context.Screen.Height));
         if (switching != null) Console.WriteLine(switching.Report());
@@ -165,34 +176,12 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         return store;
     }
 
-    /// <summary>The interface font, or raylib's built-in one (with a word to the player) when it cannot be used.</summary>
-    private static IFontSource LoadFont(ResourceStore resources)
-    {
-        string problem;
-        try
-        {
-            var font = TrueTypeFont.Load(UIFont.FilePath, UIFont.Metrics, resources, out var loadProblem);
-            if (font != null) return font;
-            problem = loadProblem!;
-        }
-        catch (InvalidDataException e)
-        {
-            problem = e.Message;
-        }
-        Console.Error.WriteLine($"ricochet: {problem}; text uses the built-in font");
-        return new BuiltInFont();
-    }
-
-    /// <summary>
-    /// raylib writes its F12 screenshots into the working directory; pointing that at the data folder keeps them
-    /// with the player's files. False when the folder cannot be made (the game then runs without them).
-    /// </summary>
-    private bool UseDataFolderForRaylibFiles()
+    /// <summary>F12 screenshots go into the data folder; false when it cannot be made (the game then runs without them).</summary>
+    private bool DataFolderUsable()
     {
         try
         {
             Directory.CreateDirectory(dataFolder);
-            Directory.SetCurrentDirectory(dataFolder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -19,7 +19,7 @@ if (options.Help)
     return 0;
 }
 
-// Paths on the command line mean what they meant where the command was typed; the window changes directory later.
+// Paths on the command line are made absolute at once, so they keep meaning what they meant where the command was typed.
 options = options with
 {
     Screenshot = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
@@ -44,6 +44,6 @@ try
 }
 catch (DllNotFoundException e)
 {
-    Console.Error.WriteLine($"ricochet: could not load the raylib library or OpenGL ({e.Message})");
+    Console.Error.WriteLine($"ricochet: could not load the SDL or raylib library, or OpenGL ({e.Message})");
     return 1;
 }

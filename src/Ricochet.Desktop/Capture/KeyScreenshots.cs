@@ -1,31 +1,22 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Ricochet.Desktop.Capture;
 
-/// <summary>
-/// F12 screenshots. raylib itself saves "screenshotNNN.png" into the working directory when F12 is pressed, and
-/// restarts its count every run; the desktop sets the working directory to the data folder, and this renames
-/// each such file to a dated name at once, so a later run never overwrites an earlier shot.
-/// </summary>
-internal sealed partial class KeyScreenshots(string dataFolder)
+/// <summary>F12 screenshots: each saved into the data folder under the date and time, so no shot overwrites another.</summary>
+internal sealed class KeyScreenshots(string dataFolder)
 {
-    private int framesSinceKey = int.MaxValue;
-
-    /// <summary>Call after each frame is shown.</summary>
-    public void AfterFrame()
+    /// <summary>Saves the frame just drawn (before the buffers swap) and says where.</summary>
+    public void Save(int width, int height)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) framesSinceKey = 0;
-        else if (framesSinceKey < int.MaxValue) framesSinceKey++;
-        // raylib may write the file in the frame of the press or the next one.
-        if (framesSinceKey > 2) return;
-        foreach (var file in Directory.EnumerateFiles(dataFolder, "screenshot*.png"))
+        var target = FreeName(DateTime.Now);
+        try
         {
-            if (!RaylibName().IsMatch(Path.GetFileName(file))) continue;
-            var target = FreeName(DateTime.Now);
-            File.Move(file, target);
+            ScreenCapture.SaveWindow(target, width, height);
             Console.WriteLine($"ricochet: screenshot saved to {target}");
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"ricochet: {e.Message}");
         }
     }
 
@@ -36,7 +27,4 @@ internal sealed partial class KeyScreenshots(string dataFolder)
         for (int n = 2; File.Exists(path); n++) path = Path.Combine(dataFolder, $"ricochet-{stamp}-{n}.png");
         return path;
     }
-
-    [GeneratedRegex("^screenshot[0-9]{3}\\.png$")]
-    private static partial Regex RaylibName();
 }

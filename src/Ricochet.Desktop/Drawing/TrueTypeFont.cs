@@ -11,6 +11,7 @@ namespace Ricochet.Desktop.Drawing;
 internal sealed class TrueTypeFont : IFontSource
 {
     private const int RasterSize = 96;
+    private const int Padding = 4;
 
     // Latin with its accents, general punctuation and currency signs: what the game's texts use, without an
     // atlas for every glyph the font happens to carry.
@@ -28,26 +29,71 @@ internal sealed class TrueTypeFont : IFontSource
 
     public float BoxPerFontSize { get; }
 
-    /// <summary>Loads the font file into the store, or explains why not (the caller then uses the built-in font).</summary>
-    public static TrueTypeFont? Load(string path, FontMetrics metrics, Resources.ResourceStore store, out string? problem)
+    /// <summary>
+    /// The half of loading that needs no GL context: the glyphs rasterised and packed into an atlas image with
+    /// its mipmaps. It runs on a worker thread while the window opens.
+    /// </summary>
+    public static Task<FontRaster> RasteriseAsync(string path, Func<FontMetrics> metrics) => Task.Run(() => Rasterise(path, metrics));
+
+    /// <summary>Uploads the atlas into the store, or explains why the font cannot be used.</summary>
+    public static TrueTypeFont? Upload(FontRaster raster, Resources.ResourceStore store, out string? problem)
     {
-        var codePoints = metrics.CodePoints.Where(c => Ranges.Any(r => c >= r.First && c <= r.Last)).Order().ToArray();
-        // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, RasterSize, codePoints, codePoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        problem = raster.Problem;
+        if (problem != null || raster.Metrics == null) return null;
+        var font = raster.Font;
+        font.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        store.Add(font, Raylib.UnloadFont);
+        if (font.Texture.Id == 0)
         {
-            problem = $"could not load the font '{path}'";
+            problem = $"could not upload the font '{raster.Path}'";
             return null;
         }
-        store.Add(font, Raylib.UnloadFont);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        problem = null;
-        return new TrueTypeFont(font, MeasureBoxPerFontSize(font, metrics));
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new TrueTypeFont(font, MeasureBoxPerFontSize(font, raster.Metrics));
+    }
+
+    /// <summary>
+    /// raylib's own steps of loading a font, taken one by one because its all-in-one loader uploads the atlas
+    /// only once raylib's window exists, and here the window is SDL's.
+    /// </summary>
+    private static unsafe FontRaster Rasterise(string path, Func<FontMetrics> loadMetrics)
+    {
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FontRaster.Failed(path, $"could not read the font '{path}' ({e.Message})");
+        }
+        FontMetrics metrics;
+        int[] codePoints;
+        try
+        {
+            metrics = loadMetrics();
+            codePoints = metrics.CodePoints.Where(c => Ranges.Any(r => c >= r.First && c <= r.Last)).Order().ToArray();
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return FontRaster.Failed(path, $"could not read the font '{path}' ({e.Message.TrimEnd('.')})");
+        }
+        var font = new Font { BaseSize = RasterSize, GlyphCount = codePoints.Length, GlyphPadding = Padding };
+        // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* data = file)
+        fixed (int* chars = codePoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, RasterSize, chars, codePoints.Length, FontType.Default);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (font.Glyphs == null || codePoints.Length == 0) return FontRaster.Failed(path, $"could not load the font '{path}'");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, RasterSize, Padding, 0);
+        font.Recs = recs;
+        // Made here rather than by the GL driver after the upload: a software rasteriser spends a tenth of a
+        // second on them, and this thread is not waited for.
+        Raylib.ImageMipmaps(ref atlas);
+        return new FontRaster(path, metrics, font, atlas, null);
     }
 
     /// <summary>

@@ -1,20 +1,20 @@
-using Raylib_cs;
 using Ricochet.Game.Services.Vibration;
+using static SDL.SDL3;
 
 namespace Ricochet.Desktop.Input;
 
-/// <summary>A desktop's only motor is a gamepad's: the first one plugged in rumbles, otherwise nothing happens.</summary>
-internal sealed class GamepadVibration : IVibration
+/// <summary>A desktop's only motor is a gamepad's: the one used last rumbles, otherwise nothing happens.</summary>
+internal sealed unsafe class GamepadVibration(Gamepads gamepads) : IVibration
 {
-    private const int Gamepad = 0;
-
-    /// <summary>Both motors at this strength (0 to 1) for this many seconds: about a phone's short buzz.</summary>
+    /// <summary>Both motors at this share of their strength for this long: about a phone's short buzz.</summary>
     private const float Strength = 0.6f;
-    private const float Seconds = 0.25f;
+    private const uint Milliseconds = 250;
 
     public void Vibrate()
     {
-        if (!Raylib.IsGamepadAvailable(Gamepad)) return;
-        Raylib.SetGamepadVibration(Gamepad, Strength, Strength, Seconds);
+        var pad = gamepads.Current;
+        if (pad == null) return;
+        ushort motor = (ushort)(Strength * ushort.MaxValue);
+        SDL_RumbleGamepad(pad, motor, motor, Milliseconds);
     }
 }

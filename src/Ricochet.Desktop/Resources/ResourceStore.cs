@@ -1,7 +1,7 @@
 namespace Ricochet.Desktop.Resources;
 
 /// <summary>
-/// Owns every raylib resource of the window (fonts, sounds): each is added after the window and device exist
+/// Owns every GL resource of the window (the font, the vertex buffers): each is added after the context exists
 /// and released in reverse order of loading when the store is disposed, before the window closes.
 /// </summary>
 internal sealed class ResourceStore : IDisposable

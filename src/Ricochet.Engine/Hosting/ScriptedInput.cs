@@ -29,6 +29,9 @@ public sealed class ScriptedInput : IInputSource
     public void KeyUp(Key key) => Next(s => s.SetKey(key, false));
     public void Wheel(float delta) => Next(s => s.AddWheel(delta));
 
+    /// <summary>Events as a window delivers them, applied after the scripted actions, each frame as far as they may.</summary>
+    public InputEventQueue Events { get; } = new();
+
     void IInputSource.Poll(InputState state, long frame)
     {
         while (queued.Count > 0)
@@ -38,9 +41,12 @@ public sealed class ScriptedInput : IInputSource
             queued.Remove(first.Key);
             foreach (var a in first.Value) a(state);
         }
-        if (next.Count == 0) return;
-        var actions = next.ToArray();
-        next.Clear();
-        foreach (var a in actions) a(state);
+        if (next.Count > 0)
+        {
+            var actions = next.ToArray();
+            next.Clear();
+            foreach (var a in actions) a(state);
+        }
+        Events.ApplyTo(state);
     }
 }

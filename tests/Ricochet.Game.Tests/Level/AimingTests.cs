@@ -27,6 +27,18 @@ public sealed class AimingTests
     }
 
     [Fact]
+    public void A_tap_whose_press_and_release_arrive_between_two_frames_still_throws()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2)));
+        var screen = run.ScreenPoint(run.AimPoint(20f));
+        run.Host.Script.Events.PointerButton(screen, true);
+        run.Host.Script.Events.PointerButton(screen, false);
+        run.Host.RunFrames(2);
+        Assert.Single(Projectiles(run));
+        Assert.Equal(1, WeaponsLeft(run));
+    }
+
+    [Fact]
     public void A_second_release_within_the_shoot_delay_throws_nothing_and_keeps_the_weapon()
     {
         var run = Start(Map(Spot(), Box(), Shurikens(3)));
