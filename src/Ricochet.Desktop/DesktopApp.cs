@@ -53,7 +53,6 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         }
         finally
         {
-            DeviceVibration.Reset();
             (audio as IDisposable)?.Dispose();
         }
     }

@@ -20,11 +20,4 @@ public static class LevelProblems
         Last = problem;
         Log(problem);
     }
-
-    /// <summary>Forgets the last problem (once it has been shown) and writes to standard error again.</summary>
-    public static void Reset()
-    {
-        Last = null;
-        Log = StandardError;
-    }
 }

@@ -21,13 +21,5 @@ public static class GameServices
     /// <summary>The game's own content folder beside the executable.</summary>
     public static string BundledDataFolder => Path.Combine(AppContext.BaseDirectory, "Data");
 
-    /// <summary>Back to a host that has set nothing.</summary>
-    public static void Reset()
-    {
-        DataFolder = null;
-        RemoteConfigPath = null;
-        Log = StandardError;
-    }
-
     internal static void StandardError(string message) => Console.Error.WriteLine(message);
 }

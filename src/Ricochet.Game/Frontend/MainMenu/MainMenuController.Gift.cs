@@ -155,16 +155,6 @@ public sealed partial class MainMenuController
         totalSeconds = (int)Math.Min(int.MaxValue, (long)totalSeconds + credit);
     }
 
-    /// <summary>Back to the state of a new run.</summary>
-    internal static void ResetGiftClock()
-    {
-        totalSeconds = 0;
-        dateTimeLast = default;
-        lastMinimize = null;
-        minimizedSeconds = 0;
-        totalSecondsAtMinimize = 0;
-    }
-
     /// <summary>The gift button takes clicks and wobbles only while the gift is ready.</summary>
     private void SetWobble(bool on)
     {

@@ -216,6 +216,4 @@ public sealed class ShopController : Component
     }
 
     private static void Caption(SceneObject? tab, string name, bool shown) => tab?.Transform.Find(name)?.SceneObject.SetActive(shown);
-
-    internal static void ClearListeners() => Run.onUpdateGold = null;
 }

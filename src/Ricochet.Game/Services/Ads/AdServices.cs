@@ -15,7 +15,4 @@ public static class AdServices
 
     /// <summary>The second ads service.</summary>
     public static IVideoAdsService Video => House;
-
-    /// <summary>Forgets the services, so the next use makes them afresh (a new run, a new test).</summary>
-    public static void Reset() => GameRun.Current.Ads.house = null;
 }

@@ -169,17 +169,4 @@ public static class AdsManager
     public static void HandleRewardBasedVideoLeftApplication()
     {
     }
-
-    /// <summary>Back to the state of a new run (and no subscribers).</summary>
-    internal static void Reset()
-    {
-        canRequestFullAds = false;
-        adRequested = false;
-        bannerView = null;
-        interstitial = null;
-        rewardBasedVideo = null;
-        loadRewardVideoFailed = false;
-        Run.onRewardGift = null;
-        Run.onRewardGiftLoadFailed = null;
-    }
 }

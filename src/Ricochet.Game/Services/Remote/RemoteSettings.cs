@@ -44,16 +44,6 @@ public static class RemoteSettings
         if (run.fetchLeft < 0f) run.fetchLeft = FetchSeconds;
     }
 
-    /// <summary>Back to a run that has fetched nothing, with no subscribers.</summary>
-    internal static void Reset()
-    {
-        var run = Run;
-        run.values = new Dictionary<string, object>(StringComparer.Ordinal);
-        run.updated = null;
-        run.fetchLeft = -1f;
-        run.Reported.Clear();
-    }
-
     private static void Tick()
     {
         var run = Run;

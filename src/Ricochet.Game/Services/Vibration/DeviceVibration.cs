@@ -4,7 +4,4 @@ namespace Ricochet.Game.Services.Vibration;
 public static class DeviceVibration
 {
     public static IVibration Device { get => GameRun.Current.Host.Vibration; set => GameRun.Current.Host.Vibration = value; }
-
-    /// <summary>Back to a host that has set nothing.</summary>
-    public static void Reset() => Device = new NoVibration();
 }
