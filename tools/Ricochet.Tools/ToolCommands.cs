@@ -2,12 +2,12 @@ using System.Reflection;
 
 namespace Ricochet.Tools;
 
-/// <summary>Finds every <see cref="IToolCommand"/> in this assembly and dispatches the first argument to it.</summary>
+/// <summary>Finds every <see cref="IToolCommand"/> of the tools and of the playtests and dispatches the first argument to it.</summary>
 public static class ToolCommands
 {
     public static int Run(string[] args)
     {
-        var commands = Assembly.GetExecutingAssembly().GetTypes()
+        var commands = new[] { Assembly.GetExecutingAssembly(), typeof(IToolCommand).Assembly }.SelectMany(a => a.GetTypes())
             .Where(t => typeof(IToolCommand).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IToolCommand)Activator.CreateInstance(t)!)
             .OrderBy(c => c.Name, StringComparer.Ordinal)

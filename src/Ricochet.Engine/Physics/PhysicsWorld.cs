@@ -85,7 +85,8 @@ public sealed partial class PhysicsWorld
 
     internal ShapeQueries Queries { get; private set; }
 
-    internal void Step(float dt)
+    /// <summary>One step of the world; the frame loop takes one per fixed step, a benchmark may drive it alone.</summary>
+    public void Step(float dt)
     {
         if (dt <= 0f) return;
         FlushPending();
@@ -104,7 +105,8 @@ public sealed partial class PhysicsWorld
         tracker.Flush(events);
     }
 
-    internal void DeliverMessages() => dispatcher.Deliver(events);
+    /// <summary>Sends out the contact messages of the steps taken since the last delivery.</summary>
+    public void DeliverMessages() => dispatcher.Deliver(events);
 
     // ---- colliders and bodies ----
 

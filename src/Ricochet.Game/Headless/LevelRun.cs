@@ -17,6 +17,13 @@ public sealed class LevelRun
     /// <summary>How far from the throwing spot, in world units, the scripted finger aims.</summary>
     public const float AimDistance = 2.5f;
 
+    /// <summary>
+    /// How long after its last projectile is gone a level must be decided for the throws to count as a win: a win
+    /// that comes only from a prop sliding for many seconds is one a player, seeing weapons left, would spoil by
+    /// throwing again (and the game decides an empty bar within 3 s anyway).
+    /// </summary>
+    public const int MaxWaitAfterThrows = 60 * 4;
+
     private LevelRun(HeadlessHost host, bool pressPlay)
     {
         Host = host;

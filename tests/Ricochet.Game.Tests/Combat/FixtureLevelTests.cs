@@ -53,7 +53,7 @@ public sealed class FixtureLevelTests
     public void A_fixture_level_waits_for_the_player(string file)
     {
         double seconds = 0;
-        Assert.Null(Ricochet.Tools.Levels.StillnessCheck.Failure(1, File.ReadAllText(Path.Combine(Folder, file)), ref seconds));
+        Assert.Null(Ricochet.Playtest.Levels.StillnessCheck.Failure(1, File.ReadAllText(Path.Combine(Folder, file)), ref seconds));
     }
 
     [Theory]

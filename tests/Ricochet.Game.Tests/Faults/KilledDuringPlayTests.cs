@@ -66,7 +66,7 @@ public class KilledDuringPlayTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ricochet.Tools.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ricochet.Playtest.dll"));
         start.ArgumentList.Add("crash-play");
         start.ArgumentList.Add(folder);
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));

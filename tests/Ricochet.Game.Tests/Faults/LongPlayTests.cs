@@ -1,5 +1,5 @@
-using Ricochet.Tools.Monkey;
-using Ricochet.Tools.Soak;
+using Ricochet.Playtest.Monkey;
+using Ricochet.Playtest.Soak;
 
 namespace Ricochet.Game.Tests.Faults;
 

@@ -2,7 +2,7 @@ using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
-using Ricochet.Tools.Levels;
+using Ricochet.Playtest.Levels;
 using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Levels;

@@ -175,8 +175,8 @@ public sealed class PhysicsBenchmark : IBenchmark
     {
         public int Messages;
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Messages++;
+        protected override void OnTriggerEnter2D(Collider2D other) => Messages++;
 
-        protected internal override void OnTriggerExit2D(Collider2D other) => Messages++;
+        protected override void OnTriggerExit2D(Collider2D other) => Messages++;
     }
 }

@@ -8,7 +8,7 @@ using Ricochet.Game.Frontend;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
-using Ricochet.Tools.Soak;
+using Ricochet.Playtest.Soak;
 
 namespace Ricochet.Tools.Bench;
 

@@ -1,3 +1,5 @@
+using Ricochet.Playtest.Levels;
+
 namespace Ricochet.Tools.Levels;
 
 /// <summary>

@@ -20,13 +20,6 @@ public static class LevelPlayer
     /// <summary>Aim distances tried in turn, so the scripted finger lands clear of the interface.</summary>
     private static readonly float[] AimDistances = [2.5f, 1.6f, 3.4f];
 
-    /// <summary>
-    /// How long after its last projectile is gone a level must be decided for the throws to count as a win: a win
-    /// that comes only from a prop sliding for many seconds is one a player, seeing weapons left, would spoil by
-    /// throwing again (and the game decides an empty bar within 3 s anyway).
-    /// </summary>
-    public const int MaxWaitAfterThrows = 60 * 4;
-
     /// <summary>Frames a probe waits after the projectiles are gone, so falling props and countdowns have acted.</summary>
     private const int SettleFrames = 45;
 
@@ -53,7 +46,7 @@ public static class LevelPlayer
         }
         long budget = MaxFrames - (run.Host.Frame - start);
         if (budget > 0 && run.Host.RunUntil(() => run.IsDecided || run.ReadyToThrow, (int)budget))
-            run.Host.RunUntil(() => run.IsDecided, MaxWaitAfterThrows);
+            run.Host.RunUntil(() => run.IsDecided, LevelRun.MaxWaitAfterThrows);
         if (run.Controller.isWin) run.Host.RunUntil(() => Time.TimeScale == 0f, 60 * 5);
         return new RunOutcome(run.Controller.isWin, run.Controller.starCount, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before));
     }

@@ -2,7 +2,7 @@ using Ricochet.Game;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// What the store must hold after each step of a run, worked out from the rules rather than read back: stars

@@ -2,9 +2,9 @@ using System.Globalization;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
-using Ricochet.Tools.Monkey;
+using Ricochet.Playtest.Monkey;
 
-namespace Ricochet.Tools.Faults;
+namespace Ricochet.Playtest.Faults;
 
 /// <summary>
 /// `crash-play DIR SEED` (not listed): the real game, headless, on the settings file in DIR, played by random

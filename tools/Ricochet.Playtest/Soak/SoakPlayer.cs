@@ -8,7 +8,7 @@ using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Ads;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// Plays the whole game through its screens as a player would: the main menu with its daily reward, gift and

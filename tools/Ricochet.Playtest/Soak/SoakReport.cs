@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>What a soak run found: errors with the step they happened at, counts of what it did, memory.</summary>
 internal sealed class SoakReport

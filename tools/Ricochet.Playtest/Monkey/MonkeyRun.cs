@@ -5,7 +5,7 @@ using Ricochet.Game;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 
-namespace Ricochet.Tools.Monkey;
+namespace Ricochet.Playtest.Monkey;
 
 /// <summary>
 /// Random input on whatever screen is up: presses, drags and releases anywhere (off the window too), clicks on

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Storage;
 
-namespace Ricochet.Tools.Faults;
+namespace Ricochet.Playtest.Faults;
 
 /// <summary>
 /// A store that reports each write on standard output as it begins ("w", tab-separated key, kind, value) and

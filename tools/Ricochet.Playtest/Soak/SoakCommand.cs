@@ -4,7 +4,7 @@ using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.Ads;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// `soak [--seed S] [--rounds R] [--levels N] [--data-dir DIR] [--fixtures]`: plays the whole game headless through its screens, every level with a

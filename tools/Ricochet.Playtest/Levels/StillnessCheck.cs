@@ -8,7 +8,7 @@ using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Tools.Levels;
+namespace Ricochet.Playtest.Levels;
 
 /// <summary>
 /// Whether a level waits for the player. The world runs under the level-info dialog, and a player may read it

@@ -1,9 +1,9 @@
 using Ricochet.Game.Level;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>The fixture levels (one of every enemy and prop kind), in name order, played as levels 1, 2, ... in place of the starters.</summary>
-internal static class FixtureLevels
+public static class FixtureLevels
 {
     public static LevelSource Source()
     {

@@ -1,4 +1,4 @@
-namespace Ricochet.Tools;
+namespace Ricochet.Playtest;
 
 /// <summary>One verb of the tools command line (`bench physics`, `verify`, `soak`, ...).</summary>
 public interface IToolCommand

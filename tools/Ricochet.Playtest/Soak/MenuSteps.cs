@@ -5,7 +5,7 @@ using Ricochet.Game.Headless;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Ads;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// One visit of the main menu as a player makes it: the daily reward when it is offered, the gift (its video

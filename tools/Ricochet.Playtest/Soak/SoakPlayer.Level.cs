@@ -4,9 +4,8 @@ using Ricochet.Game.Frontend;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.Ads;
-using Ricochet.Tools.Levels;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 // One level on screen: the level-info dialog, the tutorial and rate prompt, the throws, the pause dialog and the
 // shop while the last weapon flies, the result, and the win dialog's gold video.
@@ -19,7 +18,7 @@ internal sealed partial class SoakPlayer
     /// How long a player watches once the last planned throw has ended before throwing a weapon the plan left over:
     /// a little longer than a stored solution may take to decide its level.
     /// </summary>
-    private const int AfterPlanFrames = LevelPlayer.MaxWaitAfterThrows + 60;
+    private const int AfterPlanFrames = LevelRun.MaxWaitAfterThrows + 60;
 
     /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
     private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f];

@@ -1,6 +1,6 @@
 using Ricochet.Engine;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// Finds scene objects that outlive their scene: the objects of each scene are remembered weakly (when it is

@@ -5,7 +5,7 @@ using Ricochet.Engine.Storage;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 
-namespace Ricochet.Tools.Monkey;
+namespace Ricochet.Playtest.Monkey;
 
 /// <summary>
 /// `monkey --frames N --seed S [--fixtures]`: random input on every screen of the game, headless, for N frames;

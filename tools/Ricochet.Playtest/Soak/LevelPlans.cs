@@ -6,13 +6,13 @@ using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// The way to win each level: its stored solution (Data/Solutions/N.json beside the tool), or, for a level file
 /// that has none, a winning angle found by trying a fan of angles headless. Levels with no file get no plan.
 /// </summary>
-internal static class LevelPlans
+public static class LevelPlans
 {
     /// <summary>Angles tried, most likely first, for a level without a stored solution; every weapon goes the same way.</summary>
     private static readonly float[] SweepAngles = BuildSweep();

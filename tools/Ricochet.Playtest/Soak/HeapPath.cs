@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Ricochet.Tools.Soak;
+namespace Ricochet.Playtest.Soak;
 
 /// <summary>
 /// Says what holds a leaked object: a walk of the object graph from every static field of the game's
