@@ -56,16 +56,17 @@ public sealed class LevelsCommand : IToolCommand
             }
             levels = listed;
         }
-        var extra = new List<string> { "--salt", Option(args, "--salt", 0).ToString(CultureInfo.InvariantCulture) };
+        int salt = Option(args, "--salt", 0);
+        Motifs.Feature? feature = null;
         int featureAt = Array.IndexOf(args, "--feature");
         if (featureAt >= 0)
         {
-            if (featureAt + 1 >= args.Length || !Enum.TryParse<Motifs.Feature>(args[featureAt + 1], ignoreCase: true, out var feature))
+            if (featureAt + 1 >= args.Length || !Enum.TryParse<Motifs.Feature>(args[featureAt + 1], ignoreCase: true, out var named))
             {
                 Console.Error.WriteLine($"levels generate: --feature takes one of {string.Join(", ", Enum.GetNames<Motifs.Feature>())}");
                 return 2;
             }
-            extra.AddRange(["--feature", feature.ToString()]);
+            feature = named;
         }
         Directory.CreateDirectory(folders.Maps);
         Directory.CreateDirectory(folders.Solutions);
@@ -74,9 +75,8 @@ public sealed class LevelsCommand : IToolCommand
         double game = 0, wall = 0;
         int made = 0;
         var clock = Stopwatch.StartNew();
-        WorkerPool.Run("generate-worker", levels.Select(l => (l, l)).ToList(), extra, workers, text =>
+        WorkerPool.Run(levels, workers, level => LevelGeneration.Make(level, salt, feature), line =>
         {
-            var line = JsonSerializer.Deserialize<GenerateWorkerCommand.Line>(text)!;
             game += line.GameSeconds;
             wall += line.WallSeconds;
             if (line.Map != null && line.Solution != null)

@@ -6,15 +6,13 @@ using Ricochet.Game;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `verify [--workers N] [--data DIR]`: replays every level's stored solution headless, in worker processes
-/// over all cores, and checks it still wins a degree off and a few frames late and that its props come to rest
+/// `verify [--workers N] [--data DIR]`: replays every level's stored solution headless, on threads over all
+/// cores, and checks it still wins a degree off and a few frames late and that its props come to rest
 /// after the last projectile. Prints a line per failing level, the slowest level to settle and a closing count;
 /// exits non-zero unless every level is won.
 /// </summary>
 public sealed class VerifyCommand : IToolCommand
 {
-    private const int ChunkSize = 4;
-
     public string Name => "verify";
 
     public string Summary => "replay every level's stored solution: verify [--workers N] [--data DIR]";
@@ -23,13 +21,12 @@ public sealed class VerifyCommand : IToolCommand
     {
         int workers = WorkerCount(args);
         var folders = LevelFolders.From(args, LevelFolders.Built);
-        var lines = new List<VerifyWorkerCommand.Line>();
+        var lines = new List<LevelVerification.Line>();
         var bar = new ProgressBar(LevelNumbers.LEVEL_COUNT, "verify");
         var clock = Stopwatch.StartNew();
-        bool ran = WorkerPool.Run("verify-worker", WorkerPool.Chunks(1, LevelNumbers.LEVEL_COUNT, ChunkSize),
-            ["--data", Path.GetDirectoryName(folders.Maps)!], workers, text =>
+        bool ran = WorkerPool.Run(Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).ToList(), workers, level => LevelVerification.Verify(folders, level),
+            line =>
             {
-                var line = JsonSerializer.Deserialize<VerifyWorkerCommand.Line>(text)!;
                 lines.Add(line);
                 if (!line.Won) bar.Line($"level {line.Level}: {line.Problem}");
                 bar.Advance();

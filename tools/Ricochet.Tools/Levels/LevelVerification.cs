@@ -1,36 +1,20 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.Json;
 using Ricochet.Playtest.Levels;
 
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `verify-worker FROM TO [--data DIR]`, started by `verify`: checks that each level of a range waits for the
-/// player, then replays its stored solution, times how long its props take to come to rest, and replays the
-/// variants (a degree off, a few frames late), one JSON line per level.
+/// One level's check for `verify`: that it waits for the player, that its stored solution wins with the stored
+/// stars, how long its props take to come to rest, and that the variants (a degree off, a few frames late) win.
 /// </summary>
-public sealed class VerifyWorkerCommand : IToolCommand
+public static class LevelVerification
 {
-    public string Name => "verify-worker";
-
-    public string Summary => "";
-
-    public int Run(string[] args)
+    /// <summary>Checks the level, timing it in game and wall seconds.</summary>
+    public static Line Verify(LevelFolders folders, int level)
     {
-        if (args.Length < 2 || !int.TryParse(args[0], CultureInfo.InvariantCulture, out int from) || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int to))
-        {
-            Console.Error.WriteLine("usage: verify-worker FROM TO [--data DIR]");
-            return 2;
-        }
-        var folders = LevelFolders.From(args, LevelFolders.Built);
-        for (int level = from; level <= to; level++)
-        {
-            var clock = Stopwatch.StartNew();
-            var line = Check(folders, level, out double seconds);
-            Console.WriteLine(JsonSerializer.Serialize(line with { GameSeconds = seconds, WallSeconds = clock.Elapsed.TotalSeconds }));
-        }
-        return 0;
+        var clock = Stopwatch.StartNew();
+        var line = Check(folders, level, out double seconds);
+        return line with { GameSeconds = seconds, WallSeconds = clock.Elapsed.TotalSeconds };
     }
 
     public sealed record Line(int Level, bool Won, int Stars, string? Problem, double GameSeconds, double WallSeconds, double Settle = 0);
