@@ -1,9 +1,9 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.Data.Scenes;
-using Ricochet.Game.Data.Scenes.Gallery;
-using Ricochet.Game.Frontend;
+using Ricochet.Game.Composition;
+using Ricochet.Game.Composition.Gallery;
 using Ricochet.Game.Data.Templates;
+using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services;

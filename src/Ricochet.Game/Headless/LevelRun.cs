@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Level;
 

@@ -1,6 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Startup;
 
 namespace Ricochet.Game.Tests.Data;

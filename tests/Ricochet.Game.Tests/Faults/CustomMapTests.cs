@@ -1,6 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;
 using Ricochet.Game.Progress;

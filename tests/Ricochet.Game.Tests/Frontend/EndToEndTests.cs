@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Frontend.LevelSelect;
 using Ricochet.Game.Frontend.MainMenu;

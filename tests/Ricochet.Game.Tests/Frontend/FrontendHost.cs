@@ -4,7 +4,7 @@ using Ricochet.Engine.Audio;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Frontend.MainMenu;
 using Ricochet.Game.Frontend.Shop;

@@ -1,7 +1,7 @@
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Data.Scenes.Shop;
-using Ricochet.Game.Data.Scenes.Ui;
+using Ricochet.Game.Composition.Shop;
+using Ricochet.Game.Composition.Ui;
 using Ricochet.Game.Frontend.Shop;
 using Ricochet.Game.Progress;
 

@@ -1,6 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.Data.Scenes.Gallery;
+using Ricochet.Game.Composition.Gallery;
 using Ricochet.Game.Startup;
 
 namespace Ricochet.Game.Tests.Looks;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Frontend.MainMenu;
 using Ricochet.Game.Level;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Ricochet.Engine;
 using Ricochet.Engine.Storage;
 using Ricochet.Game;
-using Ricochet.Game.Data.Scenes;
+using Ricochet.Game.Composition;
 using Ricochet.Game.Frontend;
 using Ricochet.Game.Headless;
 using Ricochet.Game.Level;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Data.Scenes.Ui;
+using Ricochet.Game.Composition.Ui;
 using Ricochet.Game.Level;
 
 namespace Ricochet.Game.Data.Templates;

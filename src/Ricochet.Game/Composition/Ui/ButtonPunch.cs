@@ -1,0 +1,31 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Game.Composition.Ui;
+
+/// <summary>Makes a button answer the pointer: it swells a little under it and sinks while pressed.</summary>
+public sealed class ButtonPunch : Component
+{
+    private const float HoverScale = 1.06f;
+    private const float PressedScale = 0.92f;
+    private const float Speed = 18f;
+
+    private UIButton? button;
+
+    protected override void Start() => button = GetComponent<UIButton>();
+
+    protected override void Update()
+    {
+        if (button == null) return;
+        float target = button.State switch
+        {
+            ButtonState.Hover => HoverScale,
+            ButtonState.Pressed => PressedScale,
+            _ => 1f,
+        };
+        float current = Transform.LocalScale.X;
+        float next = current + (target - current) * Math.Min(1f, Time.UnscaledDeltaTime * Speed);
+        Transform.LocalScale = new Vector3(next, next, 1f);
+    }
+}
