@@ -10,7 +10,7 @@ using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.CameraFitting;
 using LevelSprites = Ricochet.Game.Data.Looks.LevelSprites;
-using static Ricochet.Game.Composition.InterfaceKit;
+using static Ricochet.Game.Composition.Ui.UiKit;
 
 namespace Ricochet.Game.Composition;
 
@@ -46,7 +46,7 @@ internal static class GamePlayInterface
         var ui = root.Transform;
 
         TopRow(gc, ui);
-        var bar = Node("grid_AvailableWeapons", ui, new Vector2(-860f, 350f));
+        var bar = Node(ui, "grid_AvailableWeapons", new Vector2(-860f, 350f));
         var grid = bar.AddComponent<UIGrid>();
         grid.CellWidth = WeaponButtonTemplates.Size + 14f;
         grid.CellHeight = WeaponButtonTemplates.Size;
@@ -66,41 +66,41 @@ internal static class GamePlayInterface
     /// <summary>Score and level sit on dark pills, so they read over any stage's backdrop.</summary>
     private static void TopRow(GameController gc, Transform ui)
     {
-        var score = Sprite("scorePill", ui, new Vector2(-745f, TopRowY), PanelSprites.PILL, ScorePill).Transform;
-        gc.lblTotalScore = Label("lblTotalScore", score, new Vector2(0f, 2f), "Score: 0", 46f, width: ScorePill.X - 50f);
-        var level = Sprite("levelPill", ui, new Vector2(0f, TopRowY), PanelSprites.PILL, LevelPill).Transform;
-        gc.lblCurrentLevel = Label("lblCurrentLevel", level, new Vector2(0f, 2f), "", 44f, color: Palette.GoldLight, width: LevelPill.X - 50f);
+        var score = Sprite(ui, "scorePill", new Vector2(-745f, TopRowY), PanelSprites.PILL, ScorePill).Transform;
+        gc.lblTotalScore = Label(score, "lblTotalScore", new Vector2(0f, 2f), "Score: 0", 46f, width: ScorePill.X - 50f);
+        var level = Sprite(ui, "levelPill", new Vector2(0f, TopRowY), PanelSprites.PILL, LevelPill).Transform;
+        gc.lblCurrentLevel = Label(level, "lblCurrentLevel", new Vector2(0f, 2f), "", 44f, color: Palette.GoldLight, width: LevelPill.X - 50f);
     }
 
     private static void LevelInfo(GameController gc, Transform ui)
     {
-        var dialog = Dialog("dialogLevelInfo", ui, LevelExtrasSprites.PANEL_INFO);
+        var dialog = LevelDialog(ui, "dialogLevelInfo", LevelExtrasSprites.PANEL_INFO);
         var d = dialog.Transform;
-        var title = Ribbon(d, "", LevelExtrasSprites.InfoSize.Y / 2f - 5f);
+        var title = Ribbon(d.SceneObject, "", new Vector2(0f, LevelExtrasSprites.InfoSize.Y / 2f - 5f));
         title.SceneObject.Name = "dialogLevelInfoLevel";
         gc.dialogLevelInfoLevel = title.SceneObject;
-        Label("bestCaption", d, new Vector2(0f, 150f), "Best score", 40f, color: Palette.GoldLight);
-        gc.dialogLevelInfoScore = Label("dialogLevelInfoScore", d, new Vector2(0f, 85f), "0", 64f).SceneObject;
-        gc.dialogLevelInfoStars = Sprite("dialogLevelInfoStars", d, new Vector2(0f, -25f), "0star", StarSprites.RowSize * 2.5f).SceneObject;
-        var play = UiKit.Button(dialog, "btPlay", ButtonSprites.PLAY, new Vector2(0f, -185f), size: PlaySize);
+        Label(d, "bestCaption", new Vector2(0f, 150f), "Best score", 40f, color: Palette.GoldLight);
+        gc.dialogLevelInfoScore = Label(d, "dialogLevelInfoScore", new Vector2(0f, 85f), "0", 64f).SceneObject;
+        gc.dialogLevelInfoStars = Sprite(d, "dialogLevelInfoStars", new Vector2(0f, -25f), "0star", StarSprites.RowSize * 2.5f).SceneObject;
+        var play = Button(dialog, "btPlay", ButtonSprites.PLAY, new Vector2(0f, -185f), size: PlaySize);
         play.OnClick.Add(gc, nameof(GameController.startGame));
         play.SceneObject.Tag = GameTags.Buttons;
         // Clear of the arrow drawn on the button's left end.
-        UiKit.Label(play.SceneObject, "caption", "Play", 66f, UiKit.Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
+        Label(play.SceneObject, "caption", "Play", 66f, Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
         PopsWhenShown(dialog);
         gc.dialogLevelInfo = dialog;
     }
 
     private static void WinLose(GameController gc, Transform ui, TemplateRegistry templates)
     {
-        var dialog = Dialog("dialogWinLose", ui, LevelSprites.Panel);
+        var dialog = LevelDialog(ui, "dialogWinLose", LevelSprites.Panel);
         var d = dialog.Transform;
         // The dialog's rest position is taken once it has popped in; the stars' shakes come after.
         PopIn(dialog, Tuning.DialogPopSeconds, playWhenShown: false).OnFinished.Add(gc, nameof(GameController.gameoverShowAd));
-        gc.endGameTitle = Sprite("endGameTitle", d, new Vector2(0f, 292f), LevelSprites.TextWin, TitleSprites.Size * 0.9f);
+        gc.endGameTitle = Sprite(d, "endGameTitle", new Vector2(0f, 292f), LevelSprites.TextWin, TitleSprites.Size * 0.9f);
 
         for (int i = 0; i < StarAt.Length; i++)
-            Sprite("starSlot" + (i + 1), d, StarAt[i], LevelSprites.StarSlot, new Vector2(StarSize[i]));
+            Sprite(d, "starSlot" + (i + 1), StarAt[i], LevelSprites.StarSlot, new Vector2(StarSize[i]));
         gc.eSpark1 = Spark("eSpark1", d, 0);
         gc.eSpark2 = Spark("eSpark2", d, 1);
         gc.eSpark3 = Spark("eSpark3", d, 2);
@@ -109,10 +109,10 @@ internal static class GamePlayInterface
         gc.dialogWinStar2 = WinStar("dialogWinStar2", d, 1, gc, nameof(GameController.winStar2Done));
         gc.dialogWinStar3 = WinStar("dialogWinStar3", d, 2, gc, nameof(GameController.winStar3Done));
 
-        gc.lblEndGameScore = Label("lblEndGameScore", d, new Vector2(150f, 45f), "Score: 0", 60f, width: 560f);
-        var gold = Sprite("goldPill", d, new Vector2(150f, -45f), PanelSprites.PILL, ScorePill).Transform;
-        Sprite("coin", gold, new Vector2(-140f, 0f), CoinSprites.COIN, new Vector2(64f));
-        gc.dialogWinGoldAmount = Label("dialogWinGoldAmount", gold, new Vector2(25f, 2f), "+ 0", 52f, color: Palette.GoldLight, width: 260f).SceneObject;
+        gc.lblEndGameScore = Label(d, "lblEndGameScore", new Vector2(150f, 45f), "Score: 0", 60f, width: 560f);
+        var gold = Sprite(d, "goldPill", new Vector2(150f, -45f), PanelSprites.PILL, ScorePill).Transform;
+        Sprite(gold, "coin", new Vector2(-140f, 0f), CoinSprites.COIN, new Vector2(64f));
+        gc.dialogWinGoldAmount = Label(gold, "dialogWinGoldAmount", new Vector2(25f, 2f), "+ 0", 52f, color: Palette.GoldLight, width: 260f).SceneObject;
 
         var character = templates.Get(PlayerTemplate.DialogName).Instantiate(d);
         character.Name = "playerDialogAnim";
@@ -120,15 +120,15 @@ internal static class GamePlayInterface
         character.Transform.LocalScale = new Vector3(150f, 150f, 1f);
         gc.playerDialogAnim = character;
 
-        var row = Node("buttons", d, new Vector2(0f, -262f));
+        var row = Node(d, "buttons", new Vector2(0f, -262f));
         var cells = row.AddComponent<UIGrid>();
-        cells.CellWidth = ButtonSize.X + 30f;
+        cells.CellWidth = LevelButtonSize.X + 30f;
         cells.Pivot = new Vector2(0.5f, 0.5f);
         row.AddComponent<CentredRow>();
-        Button("btReplay", row.Transform, new Vector2(-cells.CellWidth, 0f), "Replay", gc, nameof(GameController.replay));
-        Button("btLevelSelect", row.Transform, Vector2.Zero, "Levels", gc, nameof(GameController.toLevelSelect));
-        gc.dialogWinLoseNextButton = Button("btNext", row.Transform, new Vector2(cells.CellWidth, 0f), "Next", gc, nameof(GameController.nextLevel), ButtonSprites.GREEN);
-        var video = Node("dialogWinVideoAd", d, new Vector2(150f, -152f));
+        LevelButton(row.Transform, "btReplay", new Vector2(-cells.CellWidth, 0f), "Replay", gc, nameof(GameController.replay));
+        LevelButton(row.Transform, "btLevelSelect", Vector2.Zero, "Levels", gc, nameof(GameController.toLevelSelect));
+        gc.dialogWinLoseNextButton = LevelButton(row.Transform, "btNext", new Vector2(cells.CellWidth, 0f), "Next", gc, nameof(GameController.nextLevel), ButtonSprites.GREEN);
+        var video = Node(d, "dialogWinVideoAd", new Vector2(150f, -152f));
         GamePlayExtras.VideoButton(video, gc);
         gc.dialogWinVideoAd = video;
         gc.dialogWinLose = dialog;
@@ -137,7 +137,7 @@ internal static class GamePlayInterface
     /// <summary>A star that slams down into its slot from large, overshooting a little, then sets off its spark.</summary>
     private static SceneObject WinStar(string name, Transform parent, int slot, GameController gc, string done)
     {
-        var star = Sprite(name, parent, StarAt[slot], LevelSprites.Star, new Vector2(StarSize[slot])).SceneObject;
+        var star = Sprite(parent, name, StarAt[slot], LevelSprites.Star, new Vector2(StarSize[slot])).SceneObject;
         var punch = PopIn(star, Tuning.StarPunchSeconds, playWhenShown: true);
         punch.From = new Vector3(Tuning.StarPunchFrom, Tuning.StarPunchFrom, 1f);
         punch.OnFinished.Add(gc, done);
@@ -150,8 +150,8 @@ internal static class GamePlayInterface
     /// <summary>A burst of gold rays with a white flash, spreading and fading behind a star as it lands.</summary>
     private static SceneObject Spark(string name, Transform parent, int slot)
     {
-        var spark = Sprite(name, parent, StarAt[slot], PanelSprites.GLOW, new Vector2(StarSize[slot] * 2.4f)).SceneObject;
-        var flash = Sprite("flash", spark.Transform, Vector2.Zero, LevelSprites.Star, new Vector2(StarSize[slot] * 1.25f));
+        var spark = Sprite(parent, name, StarAt[slot], PanelSprites.GLOW, new Vector2(StarSize[slot] * 2.4f)).SceneObject;
+        var flash = Sprite(spark.Transform, "flash", Vector2.Zero, LevelSprites.Star, new Vector2(StarSize[slot] * 1.25f));
         flash.Tint = new Color(1f, 1f, 1f, 0.7f);
         var fade = spark.AddComponent<TweenAlpha>();
         fade.From = 1f;
@@ -167,37 +167,37 @@ internal static class GamePlayInterface
 
     private static void NextStage(GameController gc, Transform ui)
     {
-        var dialog = Dialog("dialogNextLevel", ui, PanelSprites.SMALL);
+        var dialog = LevelDialog(ui, "dialogNextLevel", PanelSprites.SMALL);
         var d = dialog.Transform;
-        Ribbon(d, "Stage locked", SmallTop);
-        Sprite("padlock", d, new Vector2(0f, 112f), PadlockSprite.NAME, new Vector2(80f, 90f));
-        Label("text", d, new Vector2(0f, 0f), "The next stage needs more\nthan 140 stars in this one.", 48f, width: 760f, lines: 2);
+        Ribbon(d.SceneObject, "Stage locked", new Vector2(0f, SmallTop));
+        Sprite(d, "padlock", new Vector2(0f, 112f), PadlockSprite.NAME, new Vector2(80f, 90f));
+        Label(d, "text", new Vector2(0f, 0f), "The next stage needs more\nthan 140 stars in this one.", 48f, width: 760f, lines: 2);
         // The way out: without it this dialog would hold the player for good. It shows at once, with no pop, so
         // the button can be pressed the moment the dialog replaces the result.
-        Button("btLevelSelect", d, new Vector2(0f, -140f), "Levels", gc, nameof(GameController.toLevelSelect));
+        LevelButton(d, "btLevelSelect", new Vector2(0f, -140f), "Levels", gc, nameof(GameController.toLevelSelect));
         gc.dialogNextLevel = dialog;
     }
 
     private static void RateGame(GameController gc, Transform ui)
     {
-        var dialog = Dialog("dialogRateGame", ui, PanelSprites.SMALL);
+        var dialog = LevelDialog(ui, "dialogRateGame", PanelSprites.SMALL);
         var d = dialog.Transform;
-        Ribbon(d, "Rate us", SmallTop);
-        Label("text", d, new Vector2(0f, 85f), "Enjoying the game?\nPlease rate it!", 54f, width: 760f, lines: 2);
-        for (int i = -2; i <= 2; i++) Sprite("star" + (i + 3), d, new Vector2(i * 66f, -30f), StarSprites.SMALL);
-        Button("btRate", d, new Vector2(170f, -140f), "Rate", gc, nameof(GameController.rateGameOk), ButtonSprites.GREEN);
-        Button("btLater", d, new Vector2(-170f, -140f), "Later", gc, nameof(GameController.rateGameCancel));
+        Ribbon(d.SceneObject, "Rate us", new Vector2(0f, SmallTop));
+        Label(d, "text", new Vector2(0f, 85f), "Enjoying the game?\nPlease rate it!", 54f, width: 760f, lines: 2);
+        for (int i = -2; i <= 2; i++) Sprite(d, "star" + (i + 3), new Vector2(i * 66f, -30f), StarSprites.SMALL);
+        LevelButton(d, "btRate", new Vector2(170f, -140f), "Rate", gc, nameof(GameController.rateGameOk), ButtonSprites.GREEN);
+        LevelButton(d, "btLater", new Vector2(-170f, -140f), "Later", gc, nameof(GameController.rateGameCancel));
         PopsWhenShown(dialog);
         gc.dialogRateGame = dialog;
     }
 
     private static void LevelProblem(GameController gc, Transform ui)
     {
-        var dialog = Dialog("dialogLevelProblem", ui, LevelExtrasSprites.PANEL_WIDE);
+        var dialog = LevelDialog(ui, "dialogLevelProblem", LevelExtrasSprites.PANEL_WIDE);
         var d = dialog.Transform;
-        Ribbon(d, "Level problem", LevelExtrasSprites.WideSize.Y / 2f - 5f);
-        gc.lblLevelProblem = Label("text", d, new Vector2(0f, 40f), "", 36f, width: 1360f, lines: 3);
-        Button("btLevelSelect", d, new Vector2(0f, -150f), "Levels", gc, nameof(GameController.toLevelSelect));
+        Ribbon(d.SceneObject, "Level problem", new Vector2(0f, LevelExtrasSprites.WideSize.Y / 2f - 5f));
+        gc.lblLevelProblem = Label(d, "text", new Vector2(0f, 40f), "", 36f, width: 1360f, lines: 3);
+        LevelButton(d, "btLevelSelect", new Vector2(0f, -150f), "Levels", gc, nameof(GameController.toLevelSelect));
         PopsWhenShown(dialog);
         gc.dialogLevelProblem = dialog;
     }

@@ -4,15 +4,24 @@ using Ricochet.Engine.UI;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Services.CameraFitting;
+using LevelSprites = Ricochet.Game.Data.Looks.LevelSprites;
 
 namespace Ricochet.Game.Composition.Ui;
 
-/// <summary>Builds the pieces every screen is made of: nodes, sprites, outlined labels, punchy buttons and popping dialogs.</summary>
+/// <summary>
+/// Builds the pieces every screen is made of: nodes, sprites, outlined labels, punchy buttons and popping dialogs,
+/// in interface pixels. The play screen's pieces (the overloads on a <see cref="Transform"/>, <see cref="LevelButton"/>,
+/// <see cref="LevelDialog"/>) keep every part a direct child of its dialog, where the level controller looks for it.
+/// </summary>
 public static class UiKit
 {
     public static readonly Color Cream = Palette.Cream;
     public static readonly Color Gold = Palette.GoldLight;
     public static readonly Color Ink = Palette.Ink;
+
+    public static readonly Vector2 LevelButtonSize = new(290f, 104f);
+    private const float LevelCaptionSize = 50f;
+    private const float DialogPopDelay = 0.05f;
 
     /// <summary>Large enough to cover any window shape the root can show.</summary>
     private static readonly Vector2 Backdrop = new(4000, 3000);
@@ -117,5 +126,65 @@ public static class UiKit
         var yes = Button(panel, "Yes", ButtonSprites.GREEN, new Vector2(-180, -110), "Yes", 54f);
         var no = Button(panel, "No", ButtonSprites.RED, new Vector2(180, -110), "No", 54f);
         return (confirm, yes, no);
+    }
+
+    public static SceneObject Node(Transform parent, string name, Vector2 at) => Node(parent.SceneObject, name, at);
+
+    public static UISprite Sprite(Transform parent, string name, Vector2 at, string sprite, Vector2? size = null) =>
+        Sprite(parent.SceneObject, name, sprite, at, size);
+
+    /// <summary>A cream label with the kit's ink outline; <paramref name="lines"/> sizes its box, and longer text shrinks.</summary>
+    public static UILabel Label(Transform parent, string name, Vector2 at, string text, float size,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, float width = 900f, int lines = 1)
+    {
+        var label = Label(parent.SceneObject, name, text, size, color ?? Cream, at, new Vector2(width, size * 1.4f * lines));
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A play-screen button with a caption, tagged so that pressing it never starts an aim.</summary>
+    public static SceneObject LevelButton(Transform parent, string name, Vector2 at, string caption, Component target, string operation,
+        string look = LevelSprites.Button)
+    {
+        var button = Button(parent.SceneObject, name, look, at, caption, LevelCaptionSize, LevelButtonSize);
+        button.OnClick.Add(target, operation);
+        var obj = button.SceneObject;
+        obj.Tag = GameTags.Buttons;
+        return obj;
+    }
+
+    /// <summary>
+    /// A play-screen dialog: a dim over the whole screen that swallows presses and a lacquered panel; hidden until
+    /// shown. Its content goes straight under the dialog, so a pop scales the panel and its content together.
+    /// </summary>
+    public static SceneObject LevelDialog(Transform parent, string name, string panel)
+    {
+        var dialog = Node(parent, name, Vector2.Zero);
+        var shade = Sprite(dialog.Transform, "shade", Vector2.Zero, LevelSprites.Shade, new Vector2(UIRoot.VirtualWidth, UIRoot.VirtualHeight) * 2f);
+        shade.SceneObject.AddComponent<ScreenShade>();
+        shade.SceneObject.Tag = GameTags.Buttons;
+        shade.Element.RaycastTarget = true;
+        Sprite(dialog.Transform, "panel", Vector2.Zero, panel).Element.RaycastTarget = true;
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>Makes a play-screen dialog pop in, as the front end's dialogs do, every time it is shown.</summary>
+    public static void PopsWhenShown(SceneObject dialog)
+    {
+        var pop = dialog.AddComponent<UIScaleAnimation>();
+        pop.startDelay = DialogPopDelay;
+    }
+
+    /// <summary>A tween built waiting, with the front end's overshooting pop: it plays when its object is shown, or when it is played.</summary>
+    public static TweenScale PopIn(SceneObject obj, float seconds, bool playWhenShown)
+    {
+        var tween = obj.AddComponent<TweenScale>();
+        tween.From = new Vector3(0.05f, 0.05f, 1f);
+        tween.To = Vector3.One;
+        tween.Duration = seconds;
+        tween.Curve = UIScaleAnimation.PopCurve;
+        tween.Enabled = playWhenShown;
+        return tween;
     }
 }
