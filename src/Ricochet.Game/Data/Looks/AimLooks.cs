@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Game.Data.Looks.Sprites;
-using static Ricochet.Game.Data.Looks.LookPalette;
+using static Ricochet.Game.Data.Looks.LookLayers;
 
 namespace Ricochet.Game.Data.Looks;
 

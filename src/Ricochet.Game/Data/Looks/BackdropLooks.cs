@@ -7,5 +7,5 @@ namespace Ricochet.Game.Data.Looks;
 public static class BackdropLooks
 {
     public static void Backdrop(SceneObject obj) =>
-        obj.AddComponent(new StageBackdrop { Stage = Frontend.StageSelectController.selectedWorld, SortingLayer = LookPalette.BackdropLayer });
+        obj.AddComponent(new StageBackdrop { Stage = Frontend.StageSelectController.selectedWorld, SortingLayer = LookLayers.BackdropLayer });
 }

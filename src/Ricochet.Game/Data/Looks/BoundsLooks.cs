@@ -20,7 +20,7 @@ public static class BoundsLooks
     public static void BounceItem(SceneObject obj)
     {
         var visual = obj.AddComponent<ShapeVisual>();
-        visual.SortingLayer = LookPalette.PropLayer;
+        visual.SortingLayer = LookLayers.PropLayer;
         visual.Painter = static (ICanvas c, in Affine2 m, Color t) =>
         {
             var (unscaled, size) = Unstretched(m);
@@ -36,7 +36,7 @@ public static class BoundsLooks
     {
         var palette = StagePalette.For(Frontend.StageSelectController.selectedWorld);
         var visual = obj.AddComponent<ShapeVisual>();
-        visual.SortingLayer = LookPalette.PropLayer;
+        visual.SortingLayer = LookLayers.PropLayer;
         visual.Painter = (ICanvas c, in Affine2 m, Color t) =>
         {
             var (unscaled, size) = Unstretched(m);

@@ -134,7 +134,7 @@ public static class HazardLooks
     {
         BurstCount = 0, EmissionRate = 40f, Looping = true, Lifetime = 0.35f, Speed = 0.3f, Gravity = 0.6f,
         StartSize = 0.13f, EndSize = 0.03f, StartColor = Smoke.WithAlpha(0.6f), EndColor = Smoke.WithAlpha(0f),
-        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = -1,
+        SortingLayer = LookLayers.ProjectileLayer, OrderInLayer = -1,
     };
 
     /// <summary>Embers thrown out by a blast of reach <paramref name="reach"/>.</summary>
@@ -142,6 +142,6 @@ public static class HazardLooks
     {
         BurstCount = 18, Duration = 0.1f, Lifetime = 0.3f, Speed = reach * 3f, SpeedSpread = 0.4f, Gravity = -4f,
         StartSize = 0.09f, EndSize = 0.02f, StartColor = Heat, EndColor = Color.FromHex("#C0392B").WithAlpha(0f),
-        SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 41,
+        SortingLayer = LookLayers.ProjectileLayer, OrderInLayer = 41,
     };
 }

@@ -12,7 +12,7 @@ public static class PopupLooks
 
     private static void Picture(SceneObject obj, string sprite)
     {
-        obj.AddComponent(new SpriteVisual { SpriteName = sprite, SortingLayer = LookPalette.PopupLayer });
+        obj.AddComponent(new SpriteVisual { SpriteName = sprite, SortingLayer = LookLayers.PopupLayer });
         obj.AddComponent<PopIn>();
     }
 }

@@ -59,22 +59,10 @@ internal static class SpritePaint
         c.Text(m, text, at, size, color * tint, TextAnchor.MiddleCenter);
     }
 
-    public static Vector2[] StarPoints(Vector2 center, float outer, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f)
-    {
-        var result = new Vector2[points * 2];
-        for (int i = 0; i < result.Length; i++)
-        {
-            float r = i % 2 == 0 ? outer : outer * innerFraction;
-            float a = (turnDegrees + i * 180f / points) * MathF.PI / 180f;
-            result[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        return result;
-    }
-
     /// <summary>A filled star made of triangles from its centre, so the canvas never has to triangulate a concave outline.</summary>
     public static void FillStar(ICanvas c, in Affine2 m, Vector2 center, float outer, Color color, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f)
     {
-        var p = StarPoints(center, outer, innerFraction, points, turnDegrees);
+        var p = Looks.Sprites.Pen.StarPoints(center, points, outer, outer * innerFraction, turnDegrees);
         Span<Vector2> tri = stackalloc Vector2[3];
         for (int i = 0; i < p.Length; i++)
         {

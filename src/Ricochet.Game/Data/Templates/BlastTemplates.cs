@@ -59,7 +59,7 @@ public static class BlastTemplates
             Body(obj);
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.CanonReach, IsTrigger = true });
             obj.AddComponent(HazardLooks.Embers(Tuning.CanonReach));
-            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBlast) { SortingLayer = LookPalette.ProjectileLayer, OrderInLayer = 40 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBlast) { SortingLayer = LookLayers.ProjectileLayer, OrderInLayer = 40 });
             obj.AddComponent<CanonExplosion>().power = Tuning.Power;
         }));
     }
@@ -75,6 +75,6 @@ public static class BlastTemplates
         Body(obj);
         obj.AddComponent(new CircleCollider2D { Radius = reach, IsTrigger = true });
         obj.AddComponent(HazardLooks.Embers(reach));
-        obj.AddComponent(new SkeletonAnimation(look) { SortingLayer = LookPalette.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
+        obj.AddComponent(new SkeletonAnimation(look) { SortingLayer = LookLayers.ProjectileLayer, AnimationName = "boom", OrderInLayer = 40 });
     }
 }

@@ -74,7 +74,7 @@ public static class EnemyTemplates
             {
                 BurstCount = 14, Duration = 0.1f, Lifetime = 0.6f, Speed = 2.6f, SpeedSpread = 0.6f, Gravity = -9f,
                 StartSize = 0.11f, EndSize = 0.03f, StartColor = Color.FromHex("#B3121B"), EndColor = Color.FromHex("#6B0A10").WithAlpha(0f),
-                SortingLayer = LookPalette.CharacterLayer,
+                SortingLayer = LookLayers.CharacterLayer,
                 OrderInLayer = 30,
             });
         });
@@ -109,7 +109,7 @@ public static class EnemyTemplates
         var skeleton = obj.AddComponent(new SkeletonAnimation(Drawn.Standing)
         {
             InitialSkinName = kind == StandKind.Protected ? EnemyLooks.ProtectedSkin : EnemyLooks.PlainSkin,
-            SortingLayer = LookPalette.CharacterLayer,
+            SortingLayer = LookLayers.CharacterLayer,
             OrderInLayer = 10,
         });
         AddRagdoll(obj);
@@ -143,7 +143,7 @@ public static class EnemyTemplates
         // Moved by translation while alive; gravity comes on at death.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f, FreezeRotation = true, LinearDrag = Tuning.FlyDrag });
         obj.AddComponent(new BoxCollider2D { Size = Tuning.FlyBodySize, Offset = new Vector2(0f, Tuning.FlyBodySize.Y / 2f) });
-        obj.AddComponent(new SkeletonAnimation(Drawn.Flying) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 10 });
+        obj.AddComponent(new SkeletonAnimation(Drawn.Flying) { SortingLayer = LookLayers.CharacterLayer, OrderInLayer = 10 });
         AddRagdoll(obj);
         obj.AddComponent<EnemyAttribute>().health = 1f;
 
@@ -202,7 +202,7 @@ public static class EnemyTemplates
         shield.LayerName = GameLayers.DisableCollision;
         shield.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         shield.AddComponent(new CircleCollider2D { Radius = Tuning.ShieldRadius, Bounciness = Tuning.ShieldBounciness });
-        shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookPalette.CharacterLayer, OrderInLayer = 11 });
+        shield.AddComponent(new SkeletonAnimation(Drawn.Shield) { SortingLayer = LookLayers.CharacterLayer, OrderInLayer = 11 });
         shield.AddComponent(new BoneFollower { SkeletonAnimation = skeleton, BoneName = EnemyLooks.ShieldBone, FollowRotation = false });
         var component = shield.AddComponent<EnemyShield>();
         var fade = shield.AddComponent(new TweenAlpha { From = 1f, To = 0f, Duration = Tuning.ShieldFadeSeconds, IgnoreTimeScale = false });

@@ -52,7 +52,7 @@ public static class HazardTemplates
         {
             obj.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, AngularDrag = 0f });
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = 0f, Bounciness = 1f });
-            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBall) { SortingLayer = LookPalette.ProjectileLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.CanonBall) { SortingLayer = LookLayers.ProjectileLayer });
             obj.AddComponent(HazardLooks.SmokeTrail());
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
@@ -66,16 +66,16 @@ public static class HazardTemplates
             body.Tag = GameTags.Canon;
             body.AddComponent(new BoxCollider2D { Size = Tuning.BodySize });
             body.AddComponent<CanonBodyTrigger>();
-            body.AddComponent(new SkeletonAnimation(Drawn.Carriage) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 4 });
+            body.AddComponent(new SkeletonAnimation(Drawn.Carriage) { SortingLayer = LookLayers.PropLayer, OrderInLayer = 4 });
 
             var barrel = PropTemplates.Child(obj, "barrel");
             barrel.Transform.LocalPosition = new Vector3(Tuning.BarrelPivot, 0f);
-            barrel.AddComponent(new SkeletonAnimation(Drawn.Barrel) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 3 });
+            barrel.AddComponent(new SkeletonAnimation(Drawn.Barrel) { SortingLayer = LookLayers.PropLayer, OrderInLayer = 3 });
             var spawn = PropTemplates.Child(barrel, "spawn");
             spawn.Transform.LocalPosition = new Vector3(Tuning.MuzzleDistance, 0f, 0f);
             var flash = PropTemplates.Child(barrel, "fire");
             flash.Transform.LocalPosition = new Vector3(Tuning.BarrelLength, 0f, 0f);
-            flash.AddComponent(new SkeletonAnimation(Drawn.MuzzleFlash) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 7 });
+            flash.AddComponent(new SkeletonAnimation(Drawn.MuzzleFlash) { SortingLayer = LookLayers.PropLayer, OrderInLayer = 7 });
 
             var canon = obj.AddComponent<Canon>();
             canon.canonBarrel = barrel;
@@ -92,7 +92,7 @@ public static class HazardTemplates
             obj.GetComponent<Rigidbody2D>()!.AngularDrag = Tuning.WheelSpinDrag;
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.WheelRadius, Friction = Tuning.WheelFriction });
             obj.AddComponent(new RollingResistance { deceleration = Tuning.WheelRollingDeceleration, radius = Tuning.WheelRadius });
-            obj.AddComponent(new SkeletonAnimation(Drawn.SpikeWheel) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.SpikeWheel) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = Tuning.WheelSpeed;
         }));
 
@@ -102,7 +102,7 @@ public static class HazardTemplates
             obj.LayerName = GameLayers.LevelItems;
             obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.SpinLength, Tuning.SpinThickness) });
-            obj.AddComponent(new SkeletonAnimation(Drawn.SpinBar) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.SpinBar) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<SpinWoodenBar>().speed = Tuning.SpinSpeed;
         }));
     }

@@ -24,7 +24,7 @@ public static class HostageTemplate
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new System.Numerics.Vector2(Tuning.Width, Tuning.Height);
         box.Offset = new System.Numerics.Vector2(0f, Tuning.Height / 2f);
-        obj.AddComponent(new SkeletonAnimation(Looks.HostageLooks.Hostage()) { AnimationName = "idle", Loop = true, SortingLayer = Looks.LookPalette.CharacterLayer });
+        obj.AddComponent(new SkeletonAnimation(Looks.HostageLooks.Hostage()) { AnimationName = "idle", Loop = true, SortingLayer = Looks.LookLayers.CharacterLayer });
         var score = new SceneObject("score");
         score.Transform.SetParent(obj.Transform, keepWorld: false);
         score.Transform.LocalPosition = new System.Numerics.Vector3(0f, Tuning.Height + 0.3f, 0f);

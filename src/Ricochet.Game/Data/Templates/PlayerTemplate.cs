@@ -19,7 +19,7 @@ public static class PlayerTemplate
     {
         registry.Register(new ObjectTemplate(Name, obj =>
         {
-            obj.AddComponent(new SkeletonAnimation(Looks.CharacterLooks.Player()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true, SortingLayer = Looks.LookPalette.CharacterLayer });
+            obj.AddComponent(new SkeletonAnimation(Looks.CharacterLooks.Player()) { InitialSkinName = "basic", AnimationName = "idle_normal", Loop = true, SortingLayer = Looks.LookLayers.CharacterLayer });
             obj.AddComponent<Looks.ArmFollowsAim>();
             obj.AddComponent<PlayerController>().maxIdleTime = Tuning.MaxIdleTime;
         }));

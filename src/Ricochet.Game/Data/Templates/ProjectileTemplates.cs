@@ -77,7 +77,7 @@ public static class ProjectileTemplates
         {
             obj.LayerName = GameLayers.Dynamite;
             Body(obj, Tuning.DynamiteRadius, Tuning.DynamiteGravity, mass: 1f);
-            obj.AddComponent(new SkeletonAnimation(DynamiteLook) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookPalette.ProjectileLayer });
+            obj.AddComponent(new SkeletonAnimation(DynamiteLook) { AnimationName = "fuse", Loop = true, SortingLayer = Looks.LookLayers.ProjectileLayer });
             var dynamite = obj.AddComponent<PlayerDynamite>();
             dynamite.throwForce = Tuning.DynamiteSpeed;
             dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);

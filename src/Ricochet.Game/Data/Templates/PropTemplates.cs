@@ -67,7 +67,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(Solid(new Vector2(Tuning.BoxSize)));
-            obj.AddComponent(new SkeletonAnimation(Drawn.WoodenBox) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.WoodenBox) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = Tuning.BoxHostageSpeed;
         }));
 
@@ -77,7 +77,7 @@ public static class PropTemplates
             Body(obj, Tuning.BoxMass);
             obj.AddComponent(Solid(new Vector2(Tuning.BombBoxSize)));
             obj.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.BombTriggerSize), IsTrigger = true });
-            obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookPalette.PropLayer, OrderInLayer = 5 });
+            obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookLayers.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
             box.delayedTime = Tuning.BombCountdown;
@@ -94,7 +94,7 @@ public static class PropTemplates
             trigger.AddComponent(new BoxCollider2D { Size = new Vector2(Tuning.IceTriggerSize), IsTrigger = true });
             trigger.AddComponent<IceCubeTrigger>();
             var look = Child(obj, "animation");
-            look.AddComponent(new SkeletonAnimation(Drawn.IceCube) { SortingLayer = LookPalette.PropLayer });
+            look.AddComponent(new SkeletonAnimation(Drawn.IceCube) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<IceCube>().animationChild = look;
         }));
 
@@ -107,7 +107,7 @@ public static class PropTemplates
             obj.LayerName = GameLayers.LevelItems;
             Body(obj, Tuning.MetalBoxMass);
             obj.AddComponent(Solid(new Vector2(Tuning.MetalBoxSize)));
-            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBox) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBox) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = Tuning.MetalBoxSpeed;
         }));
 
@@ -118,7 +118,7 @@ public static class PropTemplates
             obj.GetComponent<Rigidbody2D>()!.AngularDrag = Tuning.BallSpinDrag;
             obj.AddComponent(new CircleCollider2D { Radius = Tuning.BallRadius, Friction = Tuning.BallFriction, Bounciness = Tuning.BallBounciness });
             obj.AddComponent(new RollingResistance { deceleration = Tuning.BallRollingDeceleration, radius = Tuning.BallRadius });
-            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBall) { SortingLayer = LookPalette.PropLayer });
+            obj.AddComponent(new SkeletonAnimation(Drawn.MetalBall) { SortingLayer = LookLayers.PropLayer });
             obj.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = Tuning.BallSpeed;
         }));
     }
@@ -129,7 +129,7 @@ public static class PropTemplates
         if (!steelCaps) obj.LayerName = GameLayers.LevelItems;
         Body(obj, Tuning.BarMass);
         obj.AddComponent(Solid(new Vector2(Tuning.BarLength, Tuning.BarThickness)));
-        obj.AddComponent(new SkeletonAnimation(steelCaps ? Drawn.SteelBar : Drawn.Bar) { SortingLayer = LookPalette.PropLayer });
+        obj.AddComponent(new SkeletonAnimation(steelCaps ? Drawn.SteelBar : Drawn.Bar) { SortingLayer = LookLayers.PropLayer });
         obj.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = Tuning.BarSpeed;
     });
 
