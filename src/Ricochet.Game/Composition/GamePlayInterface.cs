@@ -9,7 +9,6 @@ using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Data.Templates;
 using Ricochet.Game.Level;
 using Ricochet.Game.Services.CameraFitting;
-using LevelSprites = Ricochet.Game.Data.Looks.LevelSprites;
 using static Ricochet.Game.Composition.Ui.UiKit;
 
 namespace Ricochet.Game.Composition;

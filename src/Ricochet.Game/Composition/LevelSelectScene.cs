@@ -56,7 +56,7 @@ internal static class LevelSelectScene
 
         var dots = UiKit.Node(root, "PageDots", new Vector2(0, -410)).AddComponent<PageDots>();
         dots.dots = Enumerable.Range(0, Pages)
-            .Select(i => UiKit.Sprite(dots.SceneObject, "Dot" + (i + 1), LevelSprites.DOT_OFF, new Vector2((i - 1.5f) * 64, 0)))
+            .Select(i => UiKit.Sprite(dots.SceneObject, "Dot" + (i + 1), LevelSelectSprites.DOT_OFF, new Vector2((i - 1.5f) * 64, 0)))
             .ToArray();
         controller.pageDots = dots;
     }
@@ -65,7 +65,7 @@ internal static class LevelSelectScene
     private static void BuildLevelButton(SceneObject obj)
     {
         var tile = obj.AddComponent<UISprite>();
-        tile.SpriteName = LevelSprites.TILE;
+        tile.SpriteName = LevelSelectSprites.TILE;
         tile.MakePixelPerfect();
         var script = obj.AddComponent<LevelObjectScript>();
         obj.AddComponent<UIButton>().OnClick.Add(script, nameof(LevelObjectScript.clickLevel));
@@ -74,10 +74,10 @@ internal static class LevelSelectScene
         script.img1Star = Hidden(UiKit.Sprite(obj, "Stars1", "1star", new Vector2(0, -52)).SceneObject);
         script.img2Star = Hidden(UiKit.Sprite(obj, "Stars2", "2star", new Vector2(0, -52)).SceneObject);
         script.img3Star = Hidden(UiKit.Sprite(obj, "Stars3", "3star", new Vector2(0, -52)).SceneObject);
-        var locked = UiKit.Sprite(obj, "Lock", LevelSprites.TILE_LOCKED, Vector2.Zero).SceneObject;
+        var locked = UiKit.Sprite(obj, "Lock", LevelSelectSprites.TILE_LOCKED, Vector2.Zero).SceneObject;
         UiKit.Sprite(locked, "Padlock", PadlockSprite.NAME, new Vector2(0, 4));
         script.imgLock = Hidden(locked);
-        script.imgLastPlayed = Hidden(UiKit.Sprite(obj, "LastPlayed", LevelSprites.LAST_PLAYED, new Vector2(70, 72)).SceneObject);
+        script.imgLastPlayed = Hidden(UiKit.Sprite(obj, "LastPlayed", LevelSelectSprites.LAST_PLAYED, new Vector2(70, 72)).SceneObject);
     }
 
     private static SceneObject Hidden(SceneObject obj)

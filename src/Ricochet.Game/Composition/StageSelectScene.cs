@@ -84,7 +84,7 @@ internal static class StageSelectScene
     /// <summary>A small glowing "!" that tells the player a new stage is waiting.</summary>
     private static void Badge(SceneObject on, NotifyUnlock.STAGE stage, Vector2 at)
     {
-        var badge = UiKit.Sprite(on, "NotifyUnlock", LevelSprites.BADGE, at).SceneObject;
+        var badge = UiKit.Sprite(on, "NotifyUnlock", LevelSelectSprites.BADGE, at).SceneObject;
         UiKit.Label(badge, "Mark", "!", 48f, UiKit.Cream, new Vector2(0, 2), new Vector2(44, 54));
         badge.AddComponent<NotifyUnlock>().stage = stage;
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Data.Looks;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Services.CameraFitting;
-using LevelSprites = Ricochet.Game.Data.Looks.LevelSprites;
 
 namespace Ricochet.Game.Composition.Ui;
 

@@ -12,7 +12,7 @@ public static class FrontendSprites
         CoinSprites.Register();
         WeaponIcons.Register();
         StageSprites.Register();
-        LevelSprites.Register();
+        LevelSelectSprites.Register();
         DailySprites.Register();
         NinjaSprites.Register();
         BackdropSprites.Register();

@@ -4,7 +4,7 @@ using static Ricochet.Game.Data.Sprites.SpritePaint;
 namespace Ricochet.Game.Data.Sprites;
 
 /// <summary>Level buttons (a wooden tile, and its darker locked face), the last-played marker, the page dots and the "new" badge.</summary>
-internal static class LevelSprites
+internal static class LevelSelectSprites
 {
     public const string TILE = "level_tile";
     public const string TILE_LOCKED = "level_tile_locked";
