@@ -62,7 +62,7 @@ internal static class SpritePaint
     /// <summary>A filled star made of triangles from its centre, so the canvas never has to triangulate a concave outline.</summary>
     public static void FillStar(ICanvas c, in Affine2 m, Vector2 center, float outer, Color color, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f)
     {
-        var p = Looks.Sprites.Pen.StarPoints(center, points, outer, outer * innerFraction, turnDegrees);
+        var p = Looks.Kit.ShadedShapes.StarPoints(center, points, outer, outer * innerFraction, turnDegrees);
         Span<Vector2> tri = stackalloc Vector2[3];
         for (int i = 0; i < p.Length; i++)
         {

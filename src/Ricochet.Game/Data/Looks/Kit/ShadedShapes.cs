@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 
@@ -48,18 +49,21 @@ public static class ShadedShapes
         return a.RoundedRect(length * 0.5f, 0f, w, thickness, thickness * 0.5f, Paint.Stroke(Ink.Line, outline));
     }
 
-    /// <summary>Points of a regular star (or polygon when inner equals outer) for polygons.</summary>
-    public static (float X, float Y)[] Star(float cx, float cy, int points, float outer, float inner, float startDegrees = 90f)
+    /// <summary>
+    /// Points of a regular star (or polygon when inner equals outer), an outer point first: the one star outline
+    /// of the skeletons' polygons, the level's sprites and the interface's stars.
+    /// </summary>
+    public static Vector2[] StarPoints(Vector2 at, int points, float outer, float inner, float startDegrees = 90f)
     {
-        var result = new (float, float)[points * 2];
+        var result = new Vector2[points * 2];
         for (int i = 0; i < result.Length; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            var d = VectorMath.FromAngle(startDegrees + i * 180f / points);
-            result[i] = (cx + d.X * r, cy + d.Y * r);
-        }
+            result[i] = at + VectorMath.FromAngle(startDegrees + i * 180f / points) * (i % 2 == 0 ? outer : inner);
         return result;
     }
+
+    /// <summary>The star's points for polygons.</summary>
+    public static (float X, float Y)[] Star(float cx, float cy, int points, float outer, float inner, float startDegrees = 90f) =>
+        StarPoints(new Vector2(cx, cy), points, outer, inner, startDegrees).Select(p => (p.X, p.Y)).ToArray();
 
     /// <summary>Points round an arc, counter-clockwise, for curved blades and ribbons.</summary>
     public static IEnumerable<(float X, float Y)> Arc(float cx, float cy, float r, float fromDegrees, float toDegrees, int segments)

@@ -46,10 +46,10 @@ public static class EffectSprites
         });
         yield return new Sprite(Blast, new Vector2(2f), static (c, m, t) =>
         {
-            var outer = Pen.StarPoints(Vector2.Zero, 10, 0.95f, 0.62f);
+            var outer = ShadedShapes.StarPoints(Vector2.Zero, 10, 0.95f, 0.62f);
             c.FillPolygon(m, outer, Flame * t);
             c.Outline(m, outer, Ink.Outline, Ink.Line * t);
-            c.FillPolygon(m, Pen.StarPoints(Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
+            c.FillPolygon(m, ShadedShapes.StarPoints(Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
             c.FillCircle(m, Vector2.Zero, 0.36f, Hot * t);
         });
         yield return new Sprite(Smoke, new Vector2(0.8f), static (c, m, t) =>
