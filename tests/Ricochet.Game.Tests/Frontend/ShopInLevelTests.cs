@@ -11,7 +11,7 @@ namespace Ricochet.Game.Tests.Frontend;
 [Collection("GameStatics")]
 public class ShopInLevelTests
 {
-    private sealed class StandInLevel : Component, IShopLevel
+    internal sealed class StandInLevel : Component, IShopLevel
     {
         public readonly List<string> Calls = new();
         public bool isPaused { get; set; }
