@@ -34,24 +34,48 @@ internal static class ClipMaker
 
     private static void Work()
     {
+        var madeSinceIdle = false;
         while (true)
         {
-            AudioClip clip;
+            AudioClip? clip = null;
             lock (Gate)
             {
-                while (Queue.Count == 0) Monitor.Wait(Gate);
-                clip = Queue.First!.Value;
-                Queue.RemoveFirst();
+                if (!madeSinceIdle)
+                    while (Queue.Count == 0) Monitor.Wait(Gate);
+                if (Queue.Count > 0)
+                {
+                    clip = Queue.First!.Value;
+                    Queue.RemoveFirst();
+                }
             }
-            try
+            if (clip == null)
             {
-                _ = clip.Pcm;
+                madeSinceIdle = false;
+                ReturnScratchMemory();
+                continue;
             }
-            catch (Exception e)
-            {
-                // A clip that cannot be made stays silent; the game goes on.
-                Console.Error.WriteLine($"ricochet: the sound \"{clip.Name}\" could not be made ({e.Message}); it stays silent");
-            }
+            Make(clip);
+            madeSinceIdle = true;
         }
     }
+
+    private static void Make(AudioClip clip)
+    {
+        try
+        {
+            _ = clip.Pcm;
+        }
+        catch (Exception e)
+        {
+            // A clip that cannot be made stays silent; the game goes on.
+            Console.Error.WriteLine($"ricochet: the sound \"{clip.Name}\" could not be made ({e.Message}); it stays silent");
+        }
+    }
+
+    /// <summary>
+    /// Synthesis leaves tens of megabytes of scratch buffers behind (a music loop alone goes through a dozen
+    /// copies of itself); once the queue runs dry, one compacting collection gives them back to the system
+    /// rather than keeping them for the rest of the run.
+    /// </summary>
+    private static void ReturnScratchMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
