@@ -74,13 +74,14 @@ public class AudioClipTests
         Assert.Equal(["music"], backend.Voices.Select(v => v.Clip));
         Assert.True(backend.Voices[0].Waiting);
 
+        // Made by hand rather than by the clip maker, whose clean-up collection would upset the allocation counts
+        // other tests in this run take.
         release.Set();
-        music.Request();
-        late.Request();
-        Assert.True(SpinWait.SpinUntil(() => music.IsReady && late.IsReady, TimeSpan.FromSeconds(10)));
+        var making = new Thread(() => (_, _) = (music.Pcm, late.Pcm)) { IsBackground = true };
+        making.Start();
+        Assert.True(making.Join(TimeSpan.FromSeconds(10)));
         source.PlayOneShot(prompt);
-        prompt.Request();
-        Assert.True(SpinWait.SpinUntil(() => prompt.IsReady, TimeSpan.FromSeconds(10)));
+        _ = prompt.Pcm;
         host.Step();
 
         Assert.Equal(["music", "late", "prompt"], backend.Played.Select(p => p.Clip));
