@@ -32,13 +32,13 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the game on <paramref name="store"/> and opens its first scene. <paramref name="dataFolder"/> is
-    /// where the services look for ads and remote settings (none when null); silent clips skip the synthesiser;
+    /// where the services look for ads and remote settings (none when null); silent clips stand in for the sound bank's;
     /// <paramref name="start"/> carries what a command line would (a level, a level file).
     /// </summary>
     public static GameSession Start(ISettingsStore store, int seed, DateTime now, string? dataFolder = null, bool silentClips = true,
         StartOptions? start = null)
     {
-        if (silentClips) SceneAudio.Clips = name => new AudioClip(name, new float[64], 48000);
+        SceneAudio.Clips = silentClips ? name => new AudioClip(name, new float[64], 48000) : SceneAudio.BankClips;
         var clock = new ManualClock(now);
         var host = new HeadlessHost(new EngineOptions { Store = store, Seed = seed, Clock = clock });
         var first = GameBootstrap.Configure(host.Context, (start ?? new StartOptions()) with { DataDir = dataFolder, Seed = seed });
