@@ -152,6 +152,8 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
                 keyShots?.Save(w, h);
             }
             window.Swap();
+            // Only a game that is heard makes its sounds ahead of use, and only once the first frame is up.
+            if (frames == 1 && host.Context.Audio.Backend is SdlAudioBackend) Game.Composition.SceneAudio.WarmUp();
             switching?.AfterDraw(host.Context, t2 - t0);
             if (last || switching?.Done == true || AppLifetime.IsQuitRequested(host.Context)) break;
             clock.WaitForNextTick();

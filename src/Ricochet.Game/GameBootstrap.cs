@@ -19,7 +19,6 @@ public static class GameBootstrap
     /// <summary>Registers every scene with the engine and returns the name of the first scene to load.</summary>
     public static string Configure(EngineContext context, StartOptions options)
     {
-        SceneAudio.Prepare();
         (context.Store as FileSettingsStore)?.BoundStrayKeys(OwnKeys.Contains);
         // A level file plays apart from the campaign: nothing it wins or spends reaches the saved progress.
         if (options.MapFile != null) context.Store = new MapPlayStore(context.Store, options.MapFile);

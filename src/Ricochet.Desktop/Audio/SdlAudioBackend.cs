@@ -6,9 +6,10 @@ namespace Ricochet.Desktop.Audio;
 
 /// <summary>
 /// Sound through SDL: each voice is an audio stream bound to the default playback device, which mixes them. A
-/// clip's float samples go into its stream as they are; a looping voice gets its clip again whenever less than
-/// one clip's length is left queued, so it loops without a seam. Pausing a voice unbinds its stream and keeps
-/// what was queued; the master volume is the device's gain.
+/// clip's 16-bit samples go into its stream as they are; a looping voice gets its clip again whenever less than
+/// one clip's length is left queued, so it loops without a seam. A voice whose clip is not made yet asks for it
+/// and starts when it is (or is given up, see <see cref="LateStart"/>): a frame never waits for the synthesiser.
+/// Pausing a voice unbinds its stream and keeps what was queued; the master volume is the device's gain.
 /// </summary>
 internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 {
@@ -16,8 +17,11 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     {
         public SDL_AudioStream* Stream => (SDL_AudioStream*)stream;
         public AudioClip Clip { get; } = clip;
+        public VoiceKind Kind;
         public bool Loop;
         public bool Paused;
+        public bool Waiting;
+        public double Waited;
     }
 
     private readonly SDL_AudioDeviceID device;
@@ -54,14 +58,14 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     public int Start(AudioClip clip, float volume, bool loop, VoiceKind kind)
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, null);
         int id = ++lastVoice;
         if (stream == null) return id;
-        var voice = new Voice((IntPtr)stream, clip) { Loop = loop };
+        var voice = new Voice((IntPtr)stream, clip) { Kind = kind, Loop = loop, Waiting = true };
         SDL_SetAudioStreamGain(stream, Volume(volume));
-        Queue(voice);
-        SDL_BindAudioStream(device, stream);
+        if (!clip.IsReady) clip.Request();
+        StartIfReady(voice);
         voices[id] = voice;
         return id;
     }
@@ -82,7 +86,7 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     {
         if (!voices.TryGetValue(voice, out var v) || !v.Paused) return;
         v.Paused = false;
-        SDL_BindAudioStream(device, v.Stream);
+        if (!v.Waiting) SDL_BindAudioStream(device, v.Stream);
     }
 
     public void SetVolume(int voice, float volume)
@@ -95,14 +99,19 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         if (voices.TryGetValue(voice, out var v)) v.Loop = loop;
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused && Sounding(v);
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused && (v.Waiting || Sounding(v));
 
     public void Update(float unscaledDelta)
     {
         foreach (var (id, v) in voices)
         {
             if (v.Paused) continue;
-            if (v.Loop)
+            if (v.Waiting)
+            {
+                if (float.IsFinite(unscaledDelta) && unscaledDelta > 0) v.Waited += unscaledDelta;
+                if (!StartIfReady(v) && LateStart.GivesUp(v.Kind, v.Loop, v.Waited)) ended.Add(id);
+            }
+            else if (v.Loop)
             {
                 if (SDL_GetAudioStreamQueued(v.Stream) < ClipBytes(v.Clip)) Queue(v);
             }
@@ -120,15 +129,25 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
+    /// <summary>Queues the clip and lets the device pull it once the clip is made; true when the voice runs.</summary>
+    private bool StartIfReady(Voice v)
+    {
+        if (!v.Clip.IsReady) return false;
+        v.Waiting = false;
+        Queue(v);
+        if (!v.Paused) SDL_BindAudioStream(device, v.Stream);
+        return true;
+    }
+
     private static bool Sounding(Voice v) => SDL_GetAudioStreamQueued(v.Stream) > 0;
 
-    private static int ClipBytes(AudioClip clip) => clip.Samples.Length * sizeof(float);
+    private static int ClipBytes(AudioClip clip) => clip.Pcm.Length * sizeof(short);
 
     private static void Queue(Voice v)
     {
-        var samples = v.Clip.Samples;
+        var samples = v.Clip.Pcm;
         if (samples.Length == 0) return;
-        fixed (float* p = samples) SDL_PutAudioStreamData(v.Stream, (IntPtr)p, ClipBytes(v.Clip));
+        fixed (short* p = samples) SDL_PutAudioStreamData(v.Stream, (IntPtr)p, ClipBytes(v.Clip));
     }
 
     private static float Volume(float v) => Math.Clamp(float.IsFinite(v) ? v : 0f, 0f, 1f);

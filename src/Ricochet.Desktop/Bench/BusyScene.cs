@@ -53,7 +53,7 @@ internal static class BusyScene
     }
 
     /// <summary>Moves and turns its object, bouncing off the edges of the level area.</summary>
-    private sealed class Drift : Component
+    internal sealed class Drift : Component
     {
         public Vector2 Velocity { get; set; }
         public float Spin { get; set; }

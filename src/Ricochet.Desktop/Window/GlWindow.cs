@@ -46,6 +46,7 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_Quit();
             return null;
         }
+        WindowIcon.Apply(handle);
         var gl = SDL_GL_CreateContext(handle);
         if (gl == null || !SDL_GL_MakeCurrent(handle, gl))
         {

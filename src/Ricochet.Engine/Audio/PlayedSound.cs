@@ -6,5 +6,5 @@ public readonly record struct PlayedSound(int Voice, string Clip, double Time, V
     public bool IsOneShot => Kind == VoiceKind.OneShot;
 }
 
-/// <summary>A voice still held by the silent backend: sounding, or paused.</summary>
-public readonly record struct VoiceState(int Voice, string Clip, VoiceKind Kind, bool Loop, float Volume, bool Paused, double Remaining);
+/// <summary>A voice still held by the silent backend: sounding, paused, or waiting for its clip to be made.</summary>
+public readonly record struct VoiceState(int Voice, string Clip, VoiceKind Kind, bool Loop, float Volume, bool Paused, double Remaining, bool Waiting);

@@ -3,7 +3,8 @@ namespace Ricochet.Engine.Audio;
 /// <summary>
 /// Plays nothing and remembers: each start (the latest <see cref="MaxRemembered"/> of them), and the voices still
 /// held. Voices run for their clip's length on the time given to <see cref="Update"/> (the engine's unscaled frame
-/// time), so tests can see one-shots overlap, loops go on and clips end.
+/// time), so tests can see one-shots overlap, loops go on and clips end. Nothing is heard, so it never asks for a
+/// clip to be made: a voice whose clip is not made waits for it as the device would (see <see cref="LateStart"/>).
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
@@ -24,14 +25,16 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>The voices sounding or paused, in the order they started.</summary>
     public IReadOnlyList<VoiceState> Voices =>
         voices.OrderBy(v => v.Key)
-            .Select(v => new VoiceState(v.Key, v.Value.Clip.Name, v.Value.Kind, v.Value.Loop, v.Value.Volume, v.Value.Paused, v.Value.Remaining))
+            .Select(v => new VoiceState(v.Key, v.Value.Clip.Name, v.Value.Kind, v.Value.Loop, v.Value.Volume, v.Value.Paused, v.Value.Remaining, v.Value.Waiting))
             .ToList();
 
     public int Start(AudioClip clip, float volume, bool loop, VoiceKind kind)
     {
         ArgumentNullException.ThrowIfNull(clip);
         int id = ++lastVoice;
-        voices[id] = new Voice(clip, kind) { Loop = loop, Volume = volume, Remaining = clip.Length };
+        var voice = new Voice(clip, kind) { Loop = loop, Volume = volume, Waiting = true };
+        voice.StartIfReady();
+        voices[id] = voice;
         if (played.Count >= MaxRemembered) played.RemoveRange(0, MaxRemembered / 2);
         played.Add(new PlayedSound(id, clip.Name, Time, kind, loop, volume));
         return id;
@@ -69,6 +72,12 @@ public sealed class SilentAudioBackend : IAudioBackend
         foreach (var (id, v) in voices)
         {
             if (v.Paused) continue;
+            if (v.Waiting)
+            {
+                v.Waited += unscaledDelta;
+                if (!v.StartIfReady() && LateStart.GivesUp(v.Kind, v.Loop, v.Waited)) (ended ??= new()).Add(id);
+                continue;
+            }
             v.Remaining -= unscaledDelta;
             if (v.Remaining > 0) continue;
             // An empty clip that loops has nothing to repeat; it holds its voice until stopped.
@@ -86,5 +95,17 @@ public sealed class SilentAudioBackend : IAudioBackend
         public float Volume { get; set; }
         public bool Paused { get; set; }
         public double Remaining { get; set; }
+        public bool Waiting { get; set; }
+        public double Waited { get; set; }
+
+        /// <summary>Starts timing the voice once its clip is made; true when it is running.</summary>
+        public bool StartIfReady()
+        {
+            if (!Waiting) return true;
+            if (!Clip.IsReady) return false;
+            Waiting = false;
+            Remaining = Clip.Length;
+            return true;
+        }
     }
 }

@@ -104,13 +104,3 @@ public abstract class Component
 
     public override string ToString() => sceneObject == null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
 }
-
-[Flags]
-internal enum FrameHooks
-{
-    None = 0,
-    Update = 1,
-    LateUpdate = 2,
-    Animate = 4,
-    OnGUI = 8,
-}

@@ -61,7 +61,7 @@ public sealed class ObjectRegistry
     internal void RegisterComponent(Component c)
     {
         c.CreationIndex = nextComponentIndex++;
-        c.Hooks = FrameHookCache.For(c.GetType());
+        c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
         if (constructionDepth > 0) pendingWake.Add(c);
     }

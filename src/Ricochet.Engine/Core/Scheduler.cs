@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Ricochet.Engine;
 
 /// <summary>
@@ -10,8 +7,6 @@ namespace Ricochet.Engine;
 /// </summary>
 public sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
-
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
     private readonly GameTime time;
@@ -23,8 +18,7 @@ public sealed class Scheduler
 
     internal void Add(Component owner, string operation, float delay, float period)
     {
-        var method = Resolve(owner.GetType(), operation);
-        var action = method.CreateDelegate<Action>(owner);
+        var action = ComponentTable.Bind(owner, operation, $"{owner.GetType().Name} has no parameterless operation '{operation}' to invoke.");
         entries.Add(new Entry(owner, null, operation, action, time.Time + Math.Max(0f, delay), period, sequence++));
     }
 
@@ -71,16 +65,6 @@ public sealed class Scheduler
     }
 
     internal void Clear() => entries.Clear();
-
-    private static MethodInfo Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
-    {
-        for (var t = key.Item1; t != null; t = t.BaseType)
-        {
-            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null && m.ReturnType == typeof(void)) return m;
-        }
-        throw new ArgumentException($"{key.Item1.Name} has no parameterless operation '{key.Item2}' to invoke.");
-    });
 
     private sealed class Entry(Component? owner, SceneObject? target, string operation, Action action, double due, float period, long sequence)
     {

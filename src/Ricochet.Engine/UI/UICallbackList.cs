@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Ricochet.Engine.UI;
 
 /// <summary>
@@ -46,15 +44,8 @@ public sealed class UICallbackList
             if (e.Target == null || !e.Target.IsDestroyed) e.Handler();
     }
 
-    private static Action Resolve(Component target, string name)
-    {
-        for (var t = target.GetType(); t != null; t = t.BaseType)
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null && m.ReturnType == typeof(void)) return m.CreateDelegate<Action>(target);
-        }
-        throw new ArgumentException($"{target.GetType().Name} has no parameterless operation '{name}'.", nameof(name));
-    }
+    private static Action Resolve(Component target, string name) =>
+        ComponentTable.Bind(target, name, $"{target.GetType().Name} has no parameterless operation '{name}'.");
 
     private readonly record struct Entry(Component? Target, Action Handler);
 }

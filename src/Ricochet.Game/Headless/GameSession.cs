@@ -32,7 +32,7 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the game on <paramref name="store"/> and opens its first scene. <paramref name="dataFolder"/> is
-    /// where the services look for ads and remote settings (none when null); silent clips skip the synthesiser;
+    /// where the services look for ads and remote settings (none when null); silent clips stand in for the sound bank's;
     /// <paramref name="start"/> carries what a command line would (a level, a level file). <paramref name="prepare"/>
     /// sets up the new run (its level source, its logs) before the first scene opens.
     /// </summary>
@@ -41,7 +41,7 @@ public sealed class GameSession
     {
         var clock = new ManualClock(now);
         var host = new HeadlessHost(new EngineOptions { Store = store, Seed = seed, Clock = clock });
-        if (silentClips) SceneAudio.Clips = name => new AudioClip(name, new float[64], 48000);
+        SceneAudio.Clips = silentClips ? name => new AudioClip(name, new float[64], 48000) : SceneAudio.BankClips;
         var first = GameBootstrap.Configure(host.Context, (start ?? new StartOptions()) with { DataDir = dataFolder, Seed = seed });
         prepare?.Invoke(host);
         var session = new GameSession(host, clock);

@@ -15,7 +15,7 @@ public static class LevelFileWriter
         {
             var o = objects[i];
             text.Append(i == 0 ? "\n" : ",\n")
-                .Append("  { \"template\": ").Append(JsonSerializer.Serialize(o.template))
+                .Append("  { \"template\": ").Append(JsonSerializer.Serialize(o.template, LevelJsonContext.Default.String))
                 .Append(", \"position\": ").Append(Vector(o.position))
                 .Append(", \"rotation\": ").Append(Vector(o.rotation))
                 .Append(", \"scale\": ").Append(Vector(o.scale))
@@ -24,5 +24,5 @@ public static class LevelFileWriter
         return text.Append(objects.Count == 0 ? "] }\n" : "\n] }\n").ToString();
     }
 
-    private static string Vector(Vector3 v) => JsonSerializer.Serialize(new[] { v.X, v.Y, v.Z });
+    private static string Vector(Vector3 v) => JsonSerializer.Serialize(new[] { v.X, v.Y, v.Z }, LevelJsonContext.Default.SingleArray);
 }

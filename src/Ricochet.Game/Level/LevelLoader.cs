@@ -140,5 +140,5 @@ public static class LevelLoader
         json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? json[3..] : json;
 
     /// <summary>A template name as it may safely appear in a message: escaped and cut short.</summary>
-    private static string Quote(string name) => JsonSerializer.Serialize(name.Length > 64 ? name[..64] + "..." : name);
+    private static string Quote(string name) => JsonSerializer.Serialize(name.Length > 64 ? name[..64] + "..." : name, LevelJsonContext.Default.String);
 }

@@ -36,7 +36,7 @@ internal sealed class ServicePump
         }
     }
 
-    private sealed class PumpComponent(Action tick) : Component
+    internal sealed class PumpComponent(Action tick) : Component
     {
         protected override void Update() => tick();
     }

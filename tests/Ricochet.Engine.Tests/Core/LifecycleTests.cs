@@ -83,7 +83,7 @@ public class LifecycleTests
         Assert.Empty(log);
     }
 
-    private sealed class DestroyInUpdate : Component
+    internal sealed class DestroyInUpdate : Component
     {
         protected internal override void Update() => SceneObject.Destroy();
     }

@@ -60,7 +60,7 @@ public class SchedulerTests
         Assert.Equal(0, Count(log, "p.Ping"));
     }
 
-    private sealed class Canceller : Component
+    internal sealed class Canceller : Component
     {
         public Probe? Target { get; set; }
         public void CancelPing() => Target!.CancelInvoke(nameof(Probe.Ping));

@@ -7,7 +7,7 @@ namespace Ricochet.Engine.Tests.Input;
 /// <summary>Window events reach the frames in order and whole, however many arrive between two frames.</summary>
 public class InputEventQueueTests
 {
-    private sealed class PointerLog : Component
+    internal sealed class PointerLog : Component
     {
         public readonly List<(long Frame, string Edge, Vector2 At)> Edges = new();
 

@@ -6,12 +6,12 @@ namespace Ricochet.Engine.Tests.Rendering;
 
 public class RenderListTests
 {
-    private sealed class Probe : Visual
+    internal sealed class Probe : Visual
     {
         public override void Draw(ICanvas canvas, in Affine2 localToTarget, Color tint) { }
     }
 
-    private sealed class TestRoot : Component, IInterfaceRoot
+    internal sealed class TestRoot : Component, IInterfaceRoot
     {
         public Affine2 VirtualToScreen => Affine2.Identity;
         public Vector4 ScreenBox => new(0, 0, 1920, 1080);

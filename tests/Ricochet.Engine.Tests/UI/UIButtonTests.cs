@@ -5,7 +5,7 @@ namespace Ricochet.Engine.Tests.UI;
 
 public class UIButtonTests
 {
-    private sealed class ClickCounter : Component, IClickHandler
+    internal sealed class ClickCounter : Component, IClickHandler
     {
         public int Messages;
         public int Operations;

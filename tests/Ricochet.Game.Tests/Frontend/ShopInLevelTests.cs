@@ -10,7 +10,7 @@ namespace Ricochet.Game.Tests.Frontend;
 /// <summary>The shop dialog as a level includes it, serving a stand-in for the level's side of the bargain.</summary>
 public class ShopInLevelTests
 {
-    private sealed class StandInLevel : Component, IShopLevel
+    internal sealed class StandInLevel : Component, IShopLevel
     {
         public readonly List<string> Calls = new();
         public bool isPaused { get; set; }

@@ -185,7 +185,7 @@ public class AdsManagerTests
         Assert.False(Panel.IsShowing);
     }
 
-    private sealed class RewardScreen : Component
+    internal sealed class RewardScreen : Component
     {
         public int Gifts;
         public int Failures;

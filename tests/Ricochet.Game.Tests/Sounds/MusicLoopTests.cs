@@ -18,7 +18,7 @@ public sealed class MusicLoopTests(RenderedBank rendered) : IClassFixture<Render
     [MemberData(nameof(Music))]
     public void The_jump_from_the_last_sample_to_the_first_is_no_bigger_than_the_steps_inside(string name)
     {
-        var samples = rendered.Bank.Get(name).Samples;
+        var samples = rendered.Bank.Get(name).ReadSamples();
         var steps = new double[samples.Length - 1];
         for (var i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
         Array.Sort(steps);
@@ -32,7 +32,7 @@ public sealed class MusicLoopTests(RenderedBank rendered) : IClassFixture<Render
     public void The_level_across_the_seam_matches_the_level_inside(string name)
     {
         var clip = rendered.Bank.Get(name);
-        var samples = clip.Samples;
+        var samples = clip.ReadSamples();
         var half = clip.SampleRate / 2;
         var acrossSeam = samples[^half..].Concat(samples[..half]).ToArray();
         var seamRms = SoundLevels.Rms(acrossSeam);
@@ -47,7 +47,7 @@ public sealed class MusicLoopTests(RenderedBank rendered) : IClassFixture<Render
     [MemberData(nameof(Music))]
     public void The_loop_does_not_start_or_end_in_silence(string name)
     {
-        var samples = rendered.Bank.Get(name).Samples;
+        var samples = rendered.Bank.Get(name).ReadSamples();
         Assert.True(SoundLevels.Rms(samples.AsSpan(0, 4410)) > 0.01);
         Assert.True(SoundLevels.Rms(samples.AsSpan(samples.Length - 4410)) > 0.01);
     }

@@ -34,10 +34,11 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
         Assert.Equal(name, clip.Name);
         Assert.Equal(1, clip.Channels);
         Assert.Equal(44100, clip.SampleRate);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        var peak = SoundLevels.Peak(clip.Samples);
+        var samples = clip.ReadSamples();
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        var peak = SoundLevels.Peak(samples);
         Assert.InRange(peak, 0.3, 0.9);
-        Assert.True(SoundLevels.Rms(clip.Samples) > 0.02, $"{name} is nearly silent");
+        Assert.True(SoundLevels.Rms(samples) > 0.02, $"{name} is nearly silent");
     }
 
     [Theory]
@@ -47,10 +48,11 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
         var clip = rendered.Bank.Get(name);
         Assert.InRange(clip.Length, 0.05, 2.0);
         var millisecond = clip.SampleRate / 1000;
-        Assert.True(Math.Abs(clip.Samples[0]) < 0.001, $"{name} starts with a click");
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.001, $"{name} ends with a click");
-        Assert.True(SoundLevels.Peak(clip.Samples.AsSpan(0, millisecond / 5)) < 0.05, $"{name} jumps in from silence without a fade");
-        Assert.True(SoundLevels.Rms(clip.Samples.AsSpan(clip.Samples.Length - 5 * millisecond)) < 0.01, $"{name} is cut off while sounding");
+        var samples = clip.ReadSamples();
+        Assert.True(Math.Abs(samples[0]) < 0.001, $"{name} starts with a click");
+        Assert.True(Math.Abs(samples[^1]) < 0.001, $"{name} ends with a click");
+        Assert.True(SoundLevels.Peak(samples.AsSpan(0, millisecond / 5)) < 0.05, $"{name} jumps in from silence without a fade");
+        Assert.True(SoundLevels.Rms(samples.AsSpan(samples.Length - 5 * millisecond)) < 0.01, $"{name} is cut off while sounding");
     }
 
     [Fact]
@@ -68,7 +70,7 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
         var clips = SoundBank.Names.Select(rendered.Bank.Get).ToList();
         for (var a = 0; a < clips.Count; a++)
         for (var b = a + 1; b < clips.Count; b++)
-            Assert.False(clips[a].Samples.AsSpan().SequenceEqual(clips[b].Samples), $"{clips[a]} and {clips[b]} are identical");
+            Assert.False(clips[a].Pcm.AsSpan().SequenceEqual(clips[b].Pcm), $"{clips[a]} and {clips[b]} are identical");
     }
 
     [Fact]
@@ -77,7 +79,7 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
         var again = new SoundBank();
         again.RenderAll();
         Assert.All(SoundBank.Names, name => Assert.True(
-            again.Get(name).Samples.AsSpan().SequenceEqual(rendered.Bank.Get(name).Samples), $"{name} differs between renders"));
+            again.Get(name).Pcm.AsSpan().SequenceEqual(rendered.Bank.Get(name).Pcm), $"{name} differs between renders"));
     }
 
     [Fact]

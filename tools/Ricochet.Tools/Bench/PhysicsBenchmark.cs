@@ -171,7 +171,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     }
 
     /// <summary>Stands for the game components that listen on trigger zones.</summary>
-    private sealed class ZoneListener : Component
+    internal sealed class ZoneListener : Component
     {
         public int Messages;
 

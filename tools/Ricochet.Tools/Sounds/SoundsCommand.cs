@@ -34,12 +34,12 @@ public sealed class SoundsCommand : IToolCommand
         foreach (var name in SoundBank.Names)
         {
             var watch = Stopwatch.StartNew();
-            _ = bank.Get(name).Samples;
+            _ = bank.Get(name).Pcm;
             renderMs[name] = watch.Elapsed.TotalMilliseconds;
         }
         var warm = Stopwatch.StartNew();
         var again = new SoundBank();
-        foreach (var name in SoundBank.Names) _ = again.Get(name).Samples;
+        foreach (var name in SoundBank.Names) _ = again.Get(name).Pcm;
         warm.Stop();
         var parallel = Stopwatch.StartNew();
         new SoundBank().RenderAll();
@@ -49,12 +49,13 @@ public sealed class SoundsCommand : IToolCommand
         foreach (var name in SoundBank.Names)
         {
             var clip = bank.Get(name);
+            var samples = clip.ReadSamples();
             WavFile.Write(Path.Combine(folder, name + ".wav"), clip);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,-24} {clip.Length,8:0.000} {SoundLevels.ToDbfs(SoundLevels.Peak(clip.Samples)),10:0.0} {SoundLevels.ToDbfs(SoundLevels.Rms(clip.Samples)),9:0.0} {renderMs[name],10:0.0}"));
+                $"{name,-24} {clip.Length,8:0.000} {SoundLevels.ToDbfs(SoundLevels.Peak(samples)),10:0.0} {SoundLevels.ToDbfs(SoundLevels.Rms(samples)),9:0.0} {renderMs[name],10:0.0}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{SoundBank.Names.Count} clips rendered one by one in {renderMs.Values.Sum():0} ms cold (JIT included), {warm.Elapsed.TotalMilliseconds:0} ms warm; with RenderAll {parallel.Elapsed.TotalMilliseconds:0} ms warm ({Environment.ProcessorCount} cores)"));
+            $"{SoundBank.Names.Count} clips rendered one by one in {renderMs.Values.Sum():0} ms cold (JIT included), {warm.Elapsed.TotalMilliseconds:0} ms warm; with RenderAll {parallel.Elapsed.TotalMilliseconds:0} ms warm ({Environment.ProcessorCount} cores); the bank holds {bank.MadeBytes / 1048576.0:0.0} MB of 16-bit samples"));
         return 0;
     }
 }

@@ -9,7 +9,8 @@ public static class WavFile
     {
         using var stream = File.Create(path);
         using var writer = new BinaryWriter(stream);
-        var dataBytes = clip.Samples.Length * 2;
+        var samples = clip.Pcm;
+        var dataBytes = samples.Length * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + dataBytes);
         writer.Write("WAVE"u8);
@@ -23,6 +24,6 @@ public static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (var s in clip.Samples) writer.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue));
+        foreach (var s in samples) writer.Write(s);
     }
 }

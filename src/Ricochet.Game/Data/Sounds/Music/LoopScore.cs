@@ -14,7 +14,7 @@ internal sealed class LoopScore(double beatsPerMinute, int beats)
 
     public double SecondsPerBeat { get; } = 60 / beatsPerMinute;
 
-    /// <summary>Places a note; <paramref name="sound"/> is rendered later, alongside the others.</summary>
+    /// <summary>Places a note; <paramref name="sound"/> is rendered later, when the loop is.</summary>
     public void Add(double beat, Func<float[]> sound, double gain)
     {
         if (beat < 0 || beat >= beats) throw new ArgumentOutOfRangeException(nameof(beat), "A note must start inside the loop.");
@@ -24,11 +24,18 @@ internal sealed class LoopScore(double beatsPerMinute, int beats)
     public float[] Render(double peak)
     {
         var loopLength = Signal.Length(beats * SecondsPerBeat);
-        var sounds = new float[notes.Count][];
-        Parallel.For(0, notes.Count, i => sounds[i] = notes[i].Sound());
-        var end = notes.Select((n, i) => Signal.Length(n.Beat * SecondsPerBeat) + sounds[i].Length).Max();
-        var played = new float[Math.Max(loopLength, end) + Signal.Length(ReverbTail)];
-        for (var i = 0; i < notes.Count; i++) Signal.MixInto(played, sounds[i], notes[i].Beat * SecondsPerBeat, notes[i].Gain);
+        var tail = Signal.Length(ReverbTail);
+        // One note at a time, each mixed in as soon as it is made, so only one note's samples are held besides the mix.
+        var played = new float[loopLength + tail];
+        var end = 0;
+        foreach (var (beat, sound, gain) in notes)
+        {
+            var samples = sound();
+            end = Math.Max(end, Signal.Length(beat * SecondsPerBeat) + samples.Length);
+            if (end > played.Length) Array.Resize(ref played, end + tail);
+            Signal.MixInto(played, samples, beat * SecondsPerBeat, gain);
+        }
+        Array.Resize(ref played, Math.Max(loopLength, end) + tail);
         var room = Reverb.Room(played, 0.8, 0.35, 0.9);
         var loop = new float[loopLength];
         for (var i = 0; i < room.Length; i++) loop[i % loopLength] += room[i];
