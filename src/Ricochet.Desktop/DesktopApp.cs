@@ -39,7 +39,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) return Fail(1, noDisplay);
         // The font rasterises on a worker while the window and its context open.
-        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics);
+        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics, CacheFolder.Path());
         var (width, height) = WindowController.InitialSize(options);
         using var window = GlWindow.Open(GameInfo.Title, width, height, vsync: options.Bench == BenchKind.None, out var problem);
         if (window == null) return Fail(1, problem!);
