@@ -32,11 +32,12 @@ internal static class StageSprites
         for (int s = 1; s <= 4; s++)
         {
             int stage = s;
+            string title = "Stage " + stage + ": " + Names[stage - 1];
             SpritePaint.Register(Card(stage), CardSize, (c, m, t) => DrawCard(c, m, t, stage));
             SpritePaint.Register(Title(stage), TitleSize, (c, m, t) =>
             {
                 Panel(c, m, t, TitleSize, 40, Palette.Lacquer, Palette.LacquerLight, Palette.LacquerDark, 8);
-                Caption(c, m, t, "Stage " + stage + ": " + Names[stage - 1], new Vector2(0, 2), 52, Palette.GoldLight, 4);
+                Caption(c, m, t, title, new Vector2(0, 2), 52, Palette.GoldLight, 4);
             });
         }
     }
