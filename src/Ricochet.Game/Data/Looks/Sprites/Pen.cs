@@ -10,9 +10,10 @@ namespace Ricochet.Game.Data.Looks.Sprites;
 /// </summary>
 internal static class Pen
 {
-    public static Vector2[] StarPoints(Vector2 at, int points, float outer, float inner, float startDegrees = 90f)
+    /// <summary>The star's corners written into <paramref name="into"/> (room for twice the points), so painters can keep them on the stack.</summary>
+    public static Span<Vector2> StarPoints(Span<Vector2> into, Vector2 at, int points, float outer, float inner, float startDegrees = 90f)
     {
-        var result = new Vector2[points * 2];
+        var result = into[..(points * 2)];
         for (int i = 0; i < result.Length; i++)
             result[i] = at + VectorMath.FromAngle(startDegrees + i * 180f / points) * (i % 2 == 0 ? outer : inner);
         return result;
@@ -20,7 +21,7 @@ internal static class Pen
 
     public static void Star(ICanvas c, in Affine2 m, Color t, Vector2 at, int points, float outer, float inner, Color fill, float outline, float startDegrees = 90f)
     {
-        var p = StarPoints(at, points, outer, inner, startDegrees);
+        var p = StarPoints(stackalloc Vector2[points * 2], at, points, outer, inner, startDegrees);
         c.FillPolygon(m, p, fill * t);
         if (outline > 0f) c.Outline(m, p, outline, Ink.Line * t);
     }
@@ -28,10 +29,10 @@ internal static class Pen
     /// <summary>A four-pointed steel star with a lighter face, a ring and a hole; <paramref name="edge"/> colours its rim.</summary>
     public static void Shuriken(ICanvas c, in Affine2 m, Color t, Vector2 at, float r, Color steel, Color light, Color edge, float outline)
     {
-        var outer = StarPoints(at, 4, r, r * 0.34f, 45f);
+        var outer = StarPoints(stackalloc Vector2[8], at, 4, r, r * 0.34f, 45f);
         c.FillPolygon(m, outer, edge * t);
-        c.FillPolygon(m, StarPoints(at, 4, r * 0.86f, r * 0.3f, 45f), steel * t);
-        c.FillPolygon(m, StarPoints(at + new Vector2(-r * 0.05f, r * 0.05f), 4, r * 0.5f, r * 0.2f, 45f), light * t);
+        c.FillPolygon(m, StarPoints(stackalloc Vector2[8], at, 4, r * 0.86f, r * 0.3f, 45f), steel * t);
+        c.FillPolygon(m, StarPoints(stackalloc Vector2[8], at + new Vector2(-r * 0.05f, r * 0.05f), 4, r * 0.5f, r * 0.2f, 45f), light * t);
         c.Outline(m, outer, outline, Ink.Line * t);
         c.FillCircle(m, at, r * 0.2f, steel * t);
         c.FillCircle(m, at, r * 0.11f, Ink.Line * t);
