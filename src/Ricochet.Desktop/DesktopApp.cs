@@ -39,7 +39,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) return Fail(1, noDisplay);
         // The font rasterises on a worker while the window and its context open.
-        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics);
+        var font = TrueTypeFont.RasteriseAsync(UIFont.FilePath, () => UIFont.Metrics, CacheFolder.Path());
         var (width, height) = WindowController.InitialSize(options);
         using var window = GlWindow.Open(GameInfo.Title, width, height, vsync: options.Bench == BenchKind.None, out var problem);
         if (window == null) return Fail(1, problem!);
@@ -88,7 +88,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
                 var pump = new EventPump(window, controller, input.Events, gamepads);
                 controller.Start(options);
                 context.Scenes.LoadScene(firstScene);
-                Loop(host, window, controller, pump, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null);
+                Loop(host, window, controller, pump, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null, input.Events);
             }
             finally
             {
@@ -103,26 +103,30 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
     }
 
     /// <summary>
-    /// The frame benchmark draws its crowded scene, or the level that --level or --map names; the switch benchmark
+    /// The frame benchmark draws its crowded scene unless --scene, --level or --map names what to draw; the switch benchmark
     /// starts on level select (with the level source those flags set up); everything else starts as the game does.
     /// </summary>
     private string FirstScene(EngineContext context)
     {
         var start = options.Start;
-        if (options.Bench == BenchKind.Frame && start.Level == null && start.MapFile == null) return BusyScene.Register(context);
+        if (options.Bench == BenchKind.Frame && start is { Scene: null, Level: null, MapFile: null }) return BusyScene.Register(context);
         string first = GameBootstrap.Configure(context, start);
         return options.Bench == BenchKind.Switch ? Game.Frontend.LevelSelectController.SCENE : first;
     }
 
-    private void Loop(GameHost host, GlWindow window, WindowController controller, EventPump pump, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots)
+    private void Loop(GameHost host, GlWindow window, WindowController controller, EventPump pump, FrameRenderer renderer, VertexBatch batch, KeyScreenshots? keyShots, InputEventQueue events)
     {
         int? frameLimit = options.Bench switch
         {
             BenchKind.Frame => options.Frames ?? FrameBenchWarmUp + FrameBenchFrames,
             BenchKind.Startup => 1,
+            BenchKind.Memory => options.Frames ?? 60 * FramesPerSecond,
             _ => options.Frames,
         };
         var timings = options.Bench == BenchKind.Frame ? new FrameTimings(FrameBenchWarmUp) : null;
+        // In a level the frames are measured once a throw is in flight, when the physics is busiest.
+        bool inLevel = options.Start.Scene == null && (options.Start.Level != null || options.Start.MapFile != null);
+        var thrower = inLevel && options.Bench is BenchKind.Frame or BenchKind.Memory ? new ScriptedThrow(events) : null;
         var switching = options.Bench == BenchKind.Switch ? new SwitchTimings(options.Start.Level ?? 1) : null;
         // Timed benchmarks run unpaced, so the figures are the work and not the wait for the next tick.
         var clock = new FrameClock(options.Bench is BenchKind.Frame or BenchKind.Switch ? 0 : FramesPerSecond);
@@ -137,13 +141,20 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
                 continue;
             }
             switching?.BeforeFrame(host.Context);
+            thrower?.BeforeFrame();
+            long aether0 = host.Context.Physics.LibraryAllocatedBytes;
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrame(clock.NextDelta(), clock.SinceStart);
             long t1 = Stopwatch.GetTimestamp();
             renderer.Draw();
             long t2 = Stopwatch.GetTimestamp();
-            timings?.Record(t1 - t0, t2 - t1, batch.TakeSubmitTicks());
-            bool last = ++frames >= frameLimit;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            bool measured = options.Bench != BenchKind.Frame || thrower?.Done != false;
+            if (measured) timings?.Record(t1 - t0, t2 - t1, batch.TakeSubmitTicks(), bytes, host.Context.Physics.LibraryAllocatedBytes - aether0);
+            else batch.TakeSubmitTicks();
+            if (measured) frames++;
+            bool last = frames >= frameLimit;
             var (w, h) = (host.Context.Screen.Width, host.Context.Screen.Height);
             if (last && options.Screenshot != null) ScreenCapture.SaveWindow(options.Screenshot, w, h);
             if (pump.ScreenshotRequested)
@@ -161,12 +172,13 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
         if (timings != null) Console.WriteLine(timings.Report(FrameBenchScene(host.Context), host.Context.Screen.Width, host.Context.Screen.Height));
         if (switching != null) Console.WriteLine(switching.Report());
         if (options.Bench == BenchKind.Startup) Console.WriteLine(startup.Report());
+        if (options.Bench == BenchKind.Memory) Console.WriteLine(MemoryFigures.Report(inLevel ? $"level {options.Start.Level ?? 1}" : $"scene {host.Context.Scenes.ActiveScene}", frames));
     }
 
     private string FrameBenchScene(EngineContext context) =>
-        context.Scenes.ActiveScene == BusyScene.Name
-            ? $"{BusyScene.ShapeCount} shapes"
-            : $"level {options.Start.Level ?? 1}, {context.Objects.ObjectCount} objects";
+        context.Scenes.ActiveScene == BusyScene.Name ? $"{BusyScene.ShapeCount} shapes"
+        : options.Start.Scene != null ? $"scene {context.Scenes.ActiveScene}, {context.Objects.ObjectCount} objects"
+        : $"level {options.Start.Level ?? 1} after a throw, {context.Objects.ObjectCount} objects";
 
     /// <summary>The player's saves; benchmarks run on a throwaway store so they never touch them.</summary>
     private ISettingsStore OpenStore()

@@ -18,6 +18,7 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Bench == BenchKind.Bare) return BareWindow.Run(options, startup);
 
 // Paths on the command line are made absolute at once, so they keep meaning what they meant where the command was typed.
 options = options with

@@ -28,8 +28,11 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, 
         if (camera != null && camera.IsActiveAndEnabled) DrawWorld(camera, width, height);
 
         var ui = list.Interface;
-        foreach (var run in list.InterfaceBatches)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var runs = list.InterfaceBatches;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var box = run.Root.ScreenBox;
             if (!BeginClip(box.X, box.Y, box.X + box.Z, box.Y + box.W, width, height)) continue;
             canvas.SetTarget(run.Root.VirtualToScreen);

@@ -31,9 +31,11 @@ internal sealed class TrueTypeFont : IFontSource
 
     /// <summary>
     /// The half of loading that needs no GL context: the glyphs rasterised and packed into an atlas image with
-    /// its mipmaps. It runs on a worker thread while the window opens.
+    /// its mipmaps, read back from <paramref name="cacheFolder"/> when an earlier start left them there. It runs on
+    /// a worker thread while the window opens.
     /// </summary>
-    public static Task<FontRaster> RasteriseAsync(string path, Func<FontMetrics> metrics) => Task.Run(() => Rasterise(path, metrics));
+    public static Task<FontRaster> RasteriseAsync(string path, Func<FontMetrics> metrics, string cacheFolder) =>
+        Task.Run(() => Rasterise(path, metrics, cacheFolder));
 
     /// <summary>Uploads the atlas into the store, or explains why the font cannot be used.</summary>
     public static TrueTypeFont? Upload(FontRaster raster, Resources.ResourceStore store, out string? problem)
@@ -57,7 +59,7 @@ internal sealed class TrueTypeFont : IFontSource
     /// raylib's own steps of loading a font, taken one by one because its all-in-one loader uploads the atlas
     /// only once raylib's window exists, and here the window is SDL's.
     /// </summary>
-    private static unsafe FontRaster Rasterise(string path, Func<FontMetrics> loadMetrics)
+    private static unsafe FontRaster Rasterise(string path, Func<FontMetrics> loadMetrics, string cacheFolder)
     {
         byte[] file;
         try
@@ -79,7 +81,10 @@ internal sealed class TrueTypeFont : IFontSource
         {
             return FontRaster.Failed(path, $"could not read the font '{path}' ({e.Message.TrimEnd('.')})");
         }
-        var font = new Font { BaseSize = RasterSize, GlyphCount = codePoints.Length, GlyphPadding = Padding };
+        string cached = FontAtlasCache.FileFor(cacheFolder, file, RasterSize, Padding, codePoints);
+        if (FontAtlasCache.TryLoad(cached, RasterSize, Padding, codePoints.Length, out var font, out var atlas))
+            return new FontRaster(path, metrics, font, atlas, null);
+        font = new Font { BaseSize = RasterSize, GlyphCount = codePoints.Length, GlyphPadding = Padding };
         // raylib warns about every accented capital taller than the raster size; they are packed whole regardless.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fixed (byte* data = file)
@@ -88,11 +93,12 @@ internal sealed class TrueTypeFont : IFontSource
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.Glyphs == null || codePoints.Length == 0) return FontRaster.Failed(path, $"could not load the font '{path}'");
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, RasterSize, Padding, 0);
+        atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codePoints.Length, RasterSize, Padding, 0);
         font.Recs = recs;
         // Made here rather than by the GL driver after the upload: a software rasteriser spends a tenth of a
         // second on them, and this thread is not waited for.
         Raylib.ImageMipmaps(ref atlas);
+        FontAtlasCache.Save(cached, font, atlas);
         return new FontRaster(path, metrics, font, atlas, null);
     }
 

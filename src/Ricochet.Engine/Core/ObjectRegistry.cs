@@ -12,6 +12,12 @@ public sealed class ObjectRegistry
     private readonly List<Component> pendingWake = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<Component> unstarted = new();
+
+    // Work lists of the destroy flush, reused so destroying allocates nothing once warm; a stack of them, so a
+    // flush that starts another (a scene switch) gets lists of its own.
+    private readonly Stack<List<SceneObject>> objectLists = new();
+    private readonly Stack<List<Component>> componentLists = new();
     private long nextObjectId;
     private long nextComponentIndex;
     private int constructionDepth;
@@ -23,6 +29,14 @@ public sealed class ObjectRegistry
 
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
     internal List<Component> AllComponents => components;
+
+    /// <summary>
+    /// Components whose Start has not run yet, in creation order, so the host looks for starts among these and
+    /// not among every component; started and destroyed ones are dropped by <see cref="DropStarted"/>.
+    /// </summary>
+    internal List<Component> Unstarted => unstarted;
+
+    internal void DropStarted() => unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
 
     public int ObjectCount
     {
@@ -63,6 +77,7 @@ public sealed class ObjectRegistry
         c.CreationIndex = nextComponentIndex++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
+        unstarted.Add(c);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -102,17 +117,22 @@ public sealed class ObjectRegistry
     {
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            var batch = RentObjects();
+            batch.AddRange(destroyQueue);
             destroyQueue.Clear();
             foreach (var obj in batch) DestroyNow(obj);
-            var cbatch = componentDestroyQueue.ToArray();
+            Return(batch);
+            var cbatch = RentComponents();
+            cbatch.AddRange(componentDestroyQueue);
             componentDestroyQueue.Clear();
             foreach (var c in cbatch) DestroyComponentNow(c);
+            Return(cbatch);
         }
         if (needsCompaction)
         {
-            objects.RemoveAll(o => o.IsDestroyed);
-            components.RemoveAll(c => c.IsDestroyed);
+            objects.RemoveAll(static o => o.IsDestroyed);
+            components.RemoveAll(static c => c.IsDestroyed);
+            unstarted.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }
@@ -121,16 +141,19 @@ public sealed class ObjectRegistry
     internal void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        var tree = new List<SceneObject>();
+        var tree = RentObjects();
         Collect(obj, tree);
         // Counts as becoming inactive first: handlers subscribed while active are removed in OnDisable.
-        foreach (var o in tree)
-            foreach (var c in o.Components.ToArray())
-                if (c.EnabledCalled && !c.IsDestroyed) { c.EnabledCalled = false; c.OnDisable(); }
+        var owned = RentComponents();
+        foreach (var o in tree) owned.AddRange(o.Components);
+        foreach (var c in owned)
+            if (c.EnabledCalled && !c.IsDestroyed) { c.EnabledCalled = false; c.OnDisable(); }
         foreach (var o in tree) o.IsDestroyed = true;
-        foreach (var o in tree)
-            foreach (var c in o.Components.ToArray())
-                FinishComponent(c);
+        owned.Clear();
+        foreach (var o in tree) owned.AddRange(o.Components);
+        foreach (var c in owned) FinishComponent(c);
+        Return(owned);
+        Return(tree);
         obj.Transform.SetParent(null, false);
         needsCompaction = true;
     }
@@ -150,6 +173,22 @@ public sealed class ObjectRegistry
         if (c.Awoken) c.OnDestroy();
         c.IsDestroyed = true;
         Context?.Scheduler.Cancel(c, null);
+    }
+
+    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
+
+    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+
+    private void Return(List<SceneObject> list)
+    {
+        list.Clear();
+        objectLists.Push(list);
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        componentLists.Push(list);
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)

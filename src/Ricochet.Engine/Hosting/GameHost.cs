@@ -97,15 +97,19 @@ public class GameHost
 
     private void RunStarts()
     {
-        var all = Context.Objects.AllComponents;
-        for (int i = 0; i < all.Count; i++)
+        // Only the components not started yet, in creation order; a Start that creates components sees them start in this pass.
+        var pending = Context.Objects.Unstarted;
+        bool started = false;
+        for (int i = 0; i < pending.Count; i++)
         {
-            var c = all[i];
-            if (!c.Started && c.Awoken && c.IsActiveAndEnabled)
+            var c = pending[i];
+            if (!c.Started && !c.IsDestroyed && c.Awoken && c.IsActiveAndEnabled)
             {
                 c.Started = true;
+                started = true;
                 c.Start();
             }
         }
+        if (started) Context.Objects.DropStarted();
     }
 }

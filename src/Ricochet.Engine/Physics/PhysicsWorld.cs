@@ -78,6 +78,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
+    /// <summary>Stopwatch ticks spent inside Aether's steps so far, so a benchmark can set a frame against the step inside it.</summary>
+    public long LibraryTicks { get; private set; }
+
     /// <summary>Bodies in the world, static collider bodies included.</summary>
     public int BodyCount => bindings.Count;
 
@@ -93,7 +96,9 @@ public sealed partial class PhysicsWorld
         SyncFromTransforms();
         BeforeStep(dt);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Step(dt);
+        LibraryTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
         if (staticLayout != scannedLayout)

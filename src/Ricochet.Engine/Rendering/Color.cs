@@ -7,13 +7,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
-    /// <summary>From "#RRGGBB" or "#RRGGBBAA".</summary>
+    /// <summary>From "#RRGGBB" or "#RRGGBBAA". Read from spans, since painters call it while they draw.</summary>
     public static Color FromHex(string hex)
     {
-        var h = hex.TrimStart('#');
-        float Part(int i) => Convert.ToInt32(h.Substring(i, 2), 16) / 255f;
-        return new Color(Part(0), Part(2), Part(4), h.Length >= 8 ? Part(6) : 1f);
+        var h = hex.AsSpan().TrimStart('#');
+        return new Color(Part(h, 0), Part(h, 2), Part(h, 4), h.Length >= 8 ? Part(h, 6) : 1f);
     }
+
+    private static float Part(ReadOnlySpan<char> hex, int at) =>
+        byte.Parse(hex.Slice(at, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture) / 255f;
 
     public Color WithAlpha(float a) => this with { A = a };
 

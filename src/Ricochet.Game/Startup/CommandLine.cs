@@ -31,9 +31,10 @@ public static class CommandLine
           --seed S              seed the game's random numbers (repeatable runs)
           --mute                no sound
           --remote-config FILE  remote settings to use when the data folder has none
-          --bench frame|startup|switch
-                                print frame, start-up or level-switch timings and quit
-                                (frame and switch use --level N when given)
+          --bench frame|startup|switch|memory|bare
+                                print frame, start-up, level-switch or memory figures and quit
+                                (frame draws --scene NAME, or --level N after one throw;
+                                memory runs --frames N at 60 fps; bare is the window alone)
           --help                show this text
         """;
 
@@ -75,10 +76,14 @@ public static class CommandLine
         }),
         ["--remote-config"] = new("FILE", (string? v, ref LaunchOptions o) => { o = o with { Start = o.Start with { RemoteConfig = v } }; return null; }),
         ["--mute"] = new(null, (string? _, ref LaunchOptions o) => { o = o with { Start = o.Start with { Mute = true } }; return null; }),
-        ["--bench"] = new("frame|startup|switch", (string? v, ref LaunchOptions o) =>
+        ["--bench"] = new("frame|startup|switch|memory|bare", (string? v, ref LaunchOptions o) =>
         {
-            var kind = v switch { "frame" => BenchKind.Frame, "startup" => BenchKind.Startup, "switch" => BenchKind.Switch, _ => BenchKind.None };
-            if (kind == BenchKind.None) return $"--bench takes 'frame', 'startup' or 'switch', not '{v}'";
+            var kind = v switch
+            {
+                "frame" => BenchKind.Frame, "startup" => BenchKind.Startup, "switch" => BenchKind.Switch,
+                "memory" => BenchKind.Memory, "bare" => BenchKind.Bare, _ => BenchKind.None,
+            };
+            if (kind == BenchKind.None) return $"--bench takes 'frame', 'startup', 'switch', 'memory' or 'bare', not '{v}'";
             o = o with { Bench = kind };
             return null;
         }),

@@ -2,7 +2,11 @@ namespace Ricochet.Game.Startup;
 
 public enum WindowMode { Default, Windowed, Fullscreen }
 
-public enum BenchKind { None, Frame, Startup, Switch }
+/// <summary>
+/// What a benchmark run measures. Bare opens the window and its GL context alone and draws one cleared frame per
+/// --frames (one by default): the yardstick the start-up and memory figures are read against.
+/// </summary>
+public enum BenchKind { None, Frame, Startup, Switch, Memory, Bare }
 
 /// <summary>Everything the command line sets: the game's start options and how the host runs the window.</summary>
 public sealed record LaunchOptions

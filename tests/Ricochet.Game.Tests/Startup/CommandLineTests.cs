@@ -45,6 +45,14 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("frame", BenchKind.Frame)]
+    [InlineData("startup", BenchKind.Startup)]
+    [InlineData("switch", BenchKind.Switch)]
+    [InlineData("memory", BenchKind.Memory)]
+    [InlineData("bare", BenchKind.Bare)]
+    public void EveryBenchmarkIsNamed(string name, BenchKind kind) => Assert.Equal(kind, Good("--bench", name).Bench);
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void HelpIsAFlagNotAnError(string flag) => Assert.True(Good(flag).Help);

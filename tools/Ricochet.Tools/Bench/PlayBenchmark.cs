@@ -44,11 +44,12 @@ public sealed class PlayBenchmark : IBenchmark
         var frameTicks = new List<long>();
         var frameBytes = new List<long>();
         var libraryBytes = new List<long>();
+        var stepTicks = new List<long>();
         for (int play = 0; play < Plays; play++)
         {
             // The first play warms the JIT and the level's looks; it is not counted.
             bool counted = play > 0;
-            PlayTimed(level, plan, levels, counted ? new Samples(frameTicks, frameBytes, libraryBytes) : null);
+            PlayTimed(level, plan, levels, counted ? new Samples(frameTicks, frameBytes, libraryBytes, stepTicks) : null);
         }
         var switchTicks = TimeSwitches(level, levels);
         var screens = ScreenAllocations(levels);
@@ -57,6 +58,11 @@ public sealed class PlayBenchmark : IBenchmark
         var ownBytes = frameBytes.Zip(libraryBytes, (all, library) => all - library).ToList();
         Console.WriteLine(string.Format(inv, "  CPU per frame      median {0:0.000} ms, p99 {1:0.000} ms, max {2:0.000} ms over {3} frames",
             Ms(Percentile(frameTicks, 0.5)), Ms(Percentile(frameTicks, 0.99)), Ms(frameTicks.Max()), frameTicks.Count));
+        // Frames with a physics step only, so the frames that run none (a stall caught up) do not flatter the ratio.
+        var stepped = frameTicks.Zip(stepTicks).Where(p => p.Second > 0).ToList();
+        long frameSum = stepped.Sum(p => p.First), stepSum = stepped.Sum(p => p.Second);
+        Console.WriteLine(string.Format(inv, "  Aether's step inside them: mean {0:0.000} ms; game frame / Aether step {1:0.00} over {2} frames with a step (target 1.2 or less)",
+            Ms(stepSum) / Math.Max(1, stepped.Count), stepSum > 0 ? (double)frameSum / stepSum : 0, stepped.Count));
         Console.WriteLine(string.Format(inv, "  managed bytes per frame, all:               median {0}, mean {1:0}, p99 {2}",
             Percentile(frameBytes, 0.5), frameBytes.Average(), Percentile(frameBytes, 0.99)));
         Console.WriteLine(string.Format(inv, "    inside Aether's step:                     median {0}, mean {1:0}",
@@ -94,7 +100,7 @@ public sealed class PlayBenchmark : IBenchmark
         });
     }
 
-    private sealed record Samples(List<long> Ticks, List<long> Bytes, List<long> LibraryBytes);
+    private sealed record Samples(List<long> Ticks, List<long> Bytes, List<long> LibraryBytes, List<long> StepTicks);
 
     /// <summary>Plays the level by its plan, timing every frame (but the scripted finger's) up to the result dialog.</summary>
     private static void PlayTimed(int level, LevelPlan plan, LevelSource levels, Samples? samples)
@@ -105,6 +111,7 @@ public sealed class PlayBenchmark : IBenchmark
         void Frame()
         {
             long l0 = physics.LibraryAllocatedBytes;
+            long s0 = physics.LibraryTicks;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();
@@ -114,6 +121,7 @@ public sealed class PlayBenchmark : IBenchmark
             samples.Ticks.Add(t1 - t0);
             samples.Bytes.Add(b1 - b0);
             samples.LibraryBytes.Add(physics.LibraryAllocatedBytes - l0);
+            samples.StepTicks.Add(physics.LibraryTicks - s0);
         }
         for (int i = 0; i < plan.Angles.Count && !run.IsDecided; i++)
         {

@@ -63,14 +63,16 @@ internal static class BackdropSprites
 
     private static void Hills(ICanvas c, in Affine2 m, Color t, float baseY, Color color)
     {
-        var points = new List<Vector2> { new(-Size.X / 2, -Size.Y / 2) };
-        for (int i = 0; i <= 12; i++)
+        const int steps = 12;
+        Span<Vector2> points = stackalloc Vector2[steps + 3];
+        points[0] = new Vector2(-Size.X / 2, -Size.Y / 2);
+        for (int i = 0; i <= steps; i++)
         {
-            float x = -Size.X / 2 + i * Size.X / 12f;
-            points.Add(new Vector2(x, baseY + 120 * MathF.Sin(i * 1.3f + baseY) + 60 * MathF.Sin(i * 2.7f)));
+            float x = -Size.X / 2 + i * Size.X / steps;
+            points[i + 1] = new Vector2(x, baseY + 120 * MathF.Sin(i * 1.3f + baseY) + 60 * MathF.Sin(i * 2.7f));
         }
-        points.Add(new Vector2(Size.X / 2, -Size.Y / 2));
-        c.FillPolygon(m, points.ToArray(), color * t);
+        points[^1] = new Vector2(Size.X / 2, -Size.Y / 2);
+        c.FillPolygon(m, points, color * t);
     }
 
     private static void Bamboo(ICanvas c, in Affine2 m, Color t, float x)

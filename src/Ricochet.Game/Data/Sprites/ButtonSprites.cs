@@ -32,7 +32,7 @@ internal static class ButtonSprites
         SpritePaint.Register(PLAY, PlaySize, static (c, m, t) =>
         {
             RoundedButton(c, m, t, PlaySize, 60, Palette.Green, Palette.GreenLight, Palette.GreenDark);
-            Vector2[] arrow = [new(-178, 36), new(-178, -36), new(-124, 0)];
+            Span<Vector2> arrow = [new(-178, 36), new(-178, -36), new(-124, 0)];
             c.FillPolygon(m, arrow, Palette.Ink * t);
             c.FillPolygon(m, [new(-172, 27), new(-172, -27), new(-133, 0)], Palette.Cream * t);
         });
@@ -80,9 +80,9 @@ internal static class ButtonSprites
             c.FillRoundedRect(m, new Vector2(0, 40), new Vector2(138, 28), 8, Palette.RedLight * t);
             c.FillRect(m, new Vector2(0, 0), new Vector2(30, 136), Palette.Ink * t);
             c.FillRect(m, new Vector2(0, 0), new Vector2(20, 128), Palette.Gold * t);
-            foreach (float side in new[] { -1f, 1f })
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                Vector2[] loop = [new(0, 60), new(side * 44, 92), new(side * 50, 66)];
+                Span<Vector2> loop = [new(0, 60), new(side * 44, 92), new(side * 50, 66)];
                 c.FillPolygon(m, loop, Palette.Ink * t);
                 c.FillPolygon(m, [new(side * 4, 62), new(side * 40, 86), new(side * 44, 68)], Palette.Gold * t);
             }
@@ -111,7 +111,7 @@ internal static class ButtonSprites
     private static void Arrow(ICanvas c, in Affine2 m, Color t, float dir, bool back)
     {
         float w = back ? 20f : 0f;
-        Vector2[] head = [new(dir * 34 - w * dir, 0), new(-dir * 6 - w * dir, 34), new(-dir * 6 - w * dir, -34)];
+        Span<Vector2> head = [new(dir * 34 - w * dir, 0), new(-dir * 6 - w * dir, 34), new(-dir * 6 - w * dir, -34)];
         c.FillPolygon(m, head, Palette.Ink * t);
         c.FillPolygon(m, [new(dir * 24 - w * dir, 0), new(-dir * 1 - w * dir, 24), new(-dir * 1 - w * dir, -24)], Palette.Cream * t);
         if (!back) return;

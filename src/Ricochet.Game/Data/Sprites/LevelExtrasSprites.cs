@@ -32,7 +32,7 @@ internal static class LevelExtrasSprites
         SpritePaint.Register(PAUSE, new Vector2(RoundSize), static (c, m, t) =>
         {
             RoundButton(c, m, t, RoundSize / 2f, Palette.Gold, Palette.GoldLight, Palette.GoldDark);
-            foreach (float x in new[] { -14f, 14f })
+            foreach (float x in (ReadOnlySpan<float>)[-14f, 14f])
             {
                 c.FillRoundedRect(m, new Vector2(x, 0), new Vector2(22, 56), 6, Palette.Ink * t);
                 c.FillRoundedRect(m, new Vector2(x, 0), new Vector2(12, 46), 4, Palette.Cream * t);
@@ -41,8 +41,8 @@ internal static class LevelExtrasSprites
         // Points up, its tip at the top edge; turned to point elsewhere.
         SpritePaint.Register(POINTER, PointerSize, static (c, m, t) =>
         {
-            Vector2[] outer = [new(0, 65), new(45, 15), new(18, 15), new(18, -65), new(-18, -65), new(-18, 15), new(-45, 15)];
-            Vector2[] inner = [new(0, 54), new(33, 21), new(11, 21), new(11, -58), new(-11, -58), new(-11, 21), new(-33, 21)];
+            Span<Vector2> outer = [new(0, 65), new(45, 15), new(18, 15), new(18, -65), new(-18, -65), new(-18, 15), new(-45, 15)];
+            Span<Vector2> inner = [new(0, 54), new(33, 21), new(11, 21), new(11, -58), new(-11, -58), new(-11, 21), new(-33, 21)];
             c.FillPolygon(m, outer, Palette.Ink * t);
             c.FillPolygon(m, inner, Palette.GoldLight * t);
         });

@@ -24,7 +24,7 @@ internal static class LevelSelectSprites
             // A red pennant on a short pole: "you were here".
             Stroke(c, m, Palette.Ink * t, 12, new Vector2(-30, -38), new Vector2(-30, 36));
             Stroke(c, m, Palette.GoldLight * t, 5, new Vector2(-30, -38), new Vector2(-30, 36));
-            Vector2[] flag = [new(-26, 36), new(40, 18), new(-26, 0)];
+            Span<Vector2> flag = [new(-26, 36), new(40, 18), new(-26, 0)];
             c.FillPolygon(m, [new(-28, 42), new(48, 18), new(-28, -6)], Palette.Ink * t);
             c.FillPolygon(m, flag, Palette.Red * t);
         });

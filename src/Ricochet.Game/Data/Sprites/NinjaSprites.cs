@@ -27,7 +27,7 @@ internal static class NinjaSprites
         {
             c.FillCircle(m, Vector2.Zero, 112, light.WithAlpha(0.35f) * t);
             // Scarf tails behind the head.
-            Vector2[] tail = [new(60, 20), new(108, -10), new(100, -40), new(54, -6)];
+            Span<Vector2> tail = [new(60, 20), new(108, -10), new(100, -40), new(54, -6)];
             c.FillPolygon(m, tail, Palette.Ink * t);
             c.FillPolygon(m, [new(62, 12), new(100, -12), new(94, -32), new(58, -4)], wrap * t);
             c.FillRoundedRect(m, new Vector2(0, -78), new Vector2(150, 60), 28, Palette.Ink * t);

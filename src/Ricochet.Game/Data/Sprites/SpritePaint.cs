@@ -59,10 +59,14 @@ internal static class SpritePaint
         c.Text(m, text, at, size, color * tint, TextAnchor.MiddleCenter);
     }
 
+    /// <summary>The star's corners written into <paramref name="into"/> (room for twice the points), so painters can keep them on the stack.</summary>
+    public static Span<Vector2> StarPoints(Span<Vector2> into, Vector2 center, float outer, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f) =>
+        Looks.Kit.ShadedShapes.StarPoints(into, center, points, outer, outer * innerFraction, turnDegrees);
+
     /// <summary>A filled star made of triangles from its centre, so the canvas never has to triangulate a concave outline.</summary>
     public static void FillStar(ICanvas c, in Affine2 m, Vector2 center, float outer, Color color, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f)
     {
-        var p = Looks.Kit.ShadedShapes.StarPoints(center, points, outer, outer * innerFraction, turnDegrees);
+        var p = StarPoints(stackalloc Vector2[points * 2], center, outer, innerFraction, points, turnDegrees);
         Span<Vector2> tri = stackalloc Vector2[3];
         for (int i = 0; i < p.Length; i++)
         {
@@ -91,7 +95,7 @@ internal static class SpritePaint
 
     public static void Ring(ICanvas c, in Affine2 m, Vector2 center, float radius, float width, Color color, int segments = 48)
     {
-        var p = new Vector2[segments];
+        Span<Vector2> p = stackalloc Vector2[segments];
         for (int i = 0; i < segments; i++)
         {
             float a = i * MathF.Tau / segments;
@@ -101,7 +105,7 @@ internal static class SpritePaint
     }
 
     /// <summary>A thick polyline with round joints.</summary>
-    public static void Stroke(ICanvas c, in Affine2 m, Color color, float width, params Vector2[] points)
+    public static void Stroke(ICanvas c, in Affine2 m, Color color, float width, params ReadOnlySpan<Vector2> points)
     {
         for (int i = 0; i + 1 < points.Length; i++) c.Line(m, points[i], points[i + 1], width, color);
         foreach (var p in points) c.FillCircle(m, p, width / 2f, color);

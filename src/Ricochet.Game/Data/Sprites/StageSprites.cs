@@ -32,11 +32,12 @@ internal static class StageSprites
         for (int s = 1; s <= 4; s++)
         {
             int stage = s;
+            string title = "Stage " + stage + ": " + Names[stage - 1];
             SpritePaint.Register(Card(stage), CardSize, (c, m, t) => DrawCard(c, m, t, stage));
             SpritePaint.Register(Title(stage), TitleSize, (c, m, t) =>
             {
                 Panel(c, m, t, TitleSize, 40, Palette.Lacquer, Palette.LacquerLight, Palette.LacquerDark, 8);
-                Caption(c, m, t, "Stage " + stage + ": " + Names[stage - 1], new Vector2(0, 2), 52, Palette.GoldLight, 4);
+                Caption(c, m, t, title, new Vector2(0, 2), 52, Palette.GoldLight, 4);
             });
         }
     }
@@ -52,7 +53,7 @@ internal static class StageSprites
         c.FillRoundedRect(m, new Vector2(0, art.Y * 0.22f), new Vector2(art.X, art.Y * 0.56f), 26, p.Sky * t);
         float w = art.X / 2f, h = art.Y / 2f;
         c.FillCircle(m, new Vector2(w * 0.45f, h * 0.5f), 54, (stage == 4 ? Color.FromHex("#FF8A3D") : Palette.White).WithAlpha(0.85f) * t);
-        Vector2[] far = [new(-w, -h * 0.1f), new(-w * 0.5f, h * 0.38f), new(-w * 0.1f, h * 0.05f), new(w * 0.35f, h * 0.45f), new(w, -h * 0.05f), new(w, -h * 0.4f), new(-w, -h * 0.4f)];
+        Span<Vector2> far = [new(-w, -h * 0.1f), new(-w * 0.5f, h * 0.38f), new(-w * 0.1f, h * 0.05f), new(w * 0.35f, h * 0.45f), new(w, -h * 0.05f), new(w, -h * 0.4f), new(-w, -h * 0.4f)];
         c.FillPolygon(m, far, p.Far * t);
         switch (stage)
         {
@@ -72,7 +73,7 @@ internal static class StageSprites
                 c.FillRect(m, new Vector2(-w * 0.45f, h * 0.2f), new Vector2(48, 4), Palette.RedDark * t);
                 break;
             case 2:
-                Vector2[] peak = [new(-w * 0.7f, -h * 0.4f), new(-w * 0.1f, h * 0.55f), new(w * 0.6f, -h * 0.4f)];
+                Span<Vector2> peak = [new(-w * 0.7f, -h * 0.4f), new(-w * 0.1f, h * 0.55f), new(w * 0.6f, -h * 0.4f)];
                 c.FillPolygon(m, peak, Palette.SteelDark * t);
                 c.FillPolygon(m, [new(-w * 0.27f, h * 0.28f), new(-w * 0.1f, h * 0.55f), new(w * 0.1f, h * 0.26f)], p.Near * t);
                 for (int i = 0; i < 14; i++) c.FillCircle(m, new Vector2(-w * 0.9f + (i * 73 % 420), -h * 0.5f + (i * 131 % 420)), 6, Palette.White * t);
@@ -83,7 +84,7 @@ internal static class StageSprites
                 c.FillRoundedRect(m, new Vector2(0, -h * 0.25f), new Vector2(60, 90), 28, Palette.Ink.WithAlpha(0.7f) * t);
                 break;
             default:
-                Vector2[] roof = [new(-w * 0.7f, h * 0.05f), new(0, h * 0.45f), new(w * 0.7f, h * 0.05f)];
+                Span<Vector2> roof = [new(-w * 0.7f, h * 0.05f), new(0, h * 0.45f), new(w * 0.7f, h * 0.05f)];
                 c.FillPolygon(m, roof, p.Near * t);
                 c.FillRect(m, new Vector2(0, -h * 0.2f), new Vector2(w * 1.0f, h * 0.5f), p.Near * t);
                 for (int i = 0; i < 4; i++)

@@ -51,19 +51,25 @@ public static class ShadedShapes
 
     /// <summary>
     /// Points of a regular star (or polygon when inner equals outer), an outer point first: the one star outline
-    /// of the skeletons' polygons, the level's sprites and the interface's stars.
+    /// of the skeletons' polygons, the level's sprites and the interface's stars. Written into
+    /// <paramref name="into"/> (room for twice the points), so painters can keep them on the stack.
     /// </summary>
-    public static Vector2[] StarPoints(Vector2 at, int points, float outer, float inner, float startDegrees = 90f)
+    public static Span<Vector2> StarPoints(Span<Vector2> into, Vector2 at, int points, float outer, float inner, float startDegrees = 90f)
     {
-        var result = new Vector2[points * 2];
+        var result = into[..(points * 2)];
         for (int i = 0; i < result.Length; i++)
             result[i] = at + VectorMath.FromAngle(startDegrees + i * 180f / points) * (i % 2 == 0 ? outer : inner);
         return result;
     }
 
     /// <summary>The star's points for polygons.</summary>
-    public static (float X, float Y)[] Star(float cx, float cy, int points, float outer, float inner, float startDegrees = 90f) =>
-        StarPoints(new Vector2(cx, cy), points, outer, inner, startDegrees).Select(p => (p.X, p.Y)).ToArray();
+    public static (float X, float Y)[] Star(float cx, float cy, int points, float outer, float inner, float startDegrees = 90f)
+    {
+        var corners = StarPoints(new Vector2[points * 2], new Vector2(cx, cy), points, outer, inner, startDegrees);
+        var result = new (float, float)[corners.Length];
+        for (int i = 0; i < corners.Length; i++) result[i] = (corners[i].X, corners[i].Y);
+        return result;
+    }
 
     /// <summary>Points round an arc, counter-clockwise, for curved blades and ribbons.</summary>
     public static IEnumerable<(float X, float Y)> Arc(float cx, float cy, float r, float fromDegrees, float toDegrees, int segments)

@@ -46,10 +46,10 @@ public static class EffectSprites
         });
         yield return new Sprite(Blast, new Vector2(2f), static (c, m, t) =>
         {
-            var outer = ShadedShapes.StarPoints(Vector2.Zero, 10, 0.95f, 0.62f);
+            var outer = Pen.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.95f, 0.62f);
             c.FillPolygon(m, outer, Flame * t);
             c.Outline(m, outer, Ink.Outline, Ink.Line * t);
-            c.FillPolygon(m, ShadedShapes.StarPoints(Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
+            c.FillPolygon(m, Pen.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
             c.FillCircle(m, Vector2.Zero, 0.36f, Hot * t);
         });
         yield return new Sprite(Smoke, new Vector2(0.8f), static (c, m, t) =>
@@ -67,7 +67,7 @@ public static class EffectSprites
                 c.FillCircle(m, new Vector2(x, 0f), w + 0.025f, Ink.Line * t);
                 c.FillCircle(m, new Vector2(x, 0f), w, Aim * t);
             }
-            Vector2[] head = [new(ArrowLength - 0.42f, 0.24f), new(ArrowLength, 0f), new(ArrowLength - 0.42f, -0.24f), new(ArrowLength - 0.32f, 0f)];
+            Span<Vector2> head = [new(ArrowLength - 0.42f, 0.24f), new(ArrowLength, 0f), new(ArrowLength - 0.42f, -0.24f), new(ArrowLength - 0.32f, 0f)];
             c.FillPolygon(m, head, AimRim * t);
             c.Outline(m, head, Ink.Outline, Ink.Line * t);
         });

@@ -5,14 +5,18 @@ using Ricochet.Game.Data.Looks.Kit;
 namespace Ricochet.Game.Data.Looks.Sprites;
 
 /// <summary>
-/// Canvas drawing moves shared by the sprites: stars (on the one star outline of ShadedShapes), shurikens, outlined text and two-tone discs. Every colour is
+/// Canvas drawing moves shared by the sprites: stars, shurikens, outlined text and two-tone discs. Every colour is
 /// multiplied by the tint handed over, so sprites fade and take button looks. Sizes are in the sprite's own units.
 /// </summary>
 internal static class Pen
 {
+    /// <summary>The star's corners written into <paramref name="into"/> (room for twice the points), so painters can keep them on the stack.</summary>
+    public static Span<Vector2> StarPoints(Span<Vector2> into, Vector2 at, int points, float outer, float inner, float startDegrees = 90f) =>
+        ShadedShapes.StarPoints(into, at, points, outer, inner, startDegrees);
+
     public static void Star(ICanvas c, in Affine2 m, Color t, Vector2 at, int points, float outer, float inner, Color fill, float outline, float startDegrees = 90f)
     {
-        var p = ShadedShapes.StarPoints(at, points, outer, inner, startDegrees);
+        var p = StarPoints(stackalloc Vector2[points * 2], at, points, outer, inner, startDegrees);
         c.FillPolygon(m, p, fill * t);
         if (outline > 0f) c.Outline(m, p, outline, Ink.Line * t);
     }
@@ -20,10 +24,10 @@ internal static class Pen
     /// <summary>A four-pointed steel star with a lighter face, a ring and a hole; <paramref name="edge"/> colours its rim.</summary>
     public static void Shuriken(ICanvas c, in Affine2 m, Color t, Vector2 at, float r, Color steel, Color light, Color edge, float outline)
     {
-        var outer = ShadedShapes.StarPoints(at, 4, r, r * 0.34f, 45f);
+        var outer = StarPoints(stackalloc Vector2[8], at, 4, r, r * 0.34f, 45f);
         c.FillPolygon(m, outer, edge * t);
-        c.FillPolygon(m, ShadedShapes.StarPoints(at, 4, r * 0.86f, r * 0.3f, 45f), steel * t);
-        c.FillPolygon(m, ShadedShapes.StarPoints(at + new Vector2(-r * 0.05f, r * 0.05f), 4, r * 0.5f, r * 0.2f, 45f), light * t);
+        c.FillPolygon(m, StarPoints(stackalloc Vector2[8], at, 4, r * 0.86f, r * 0.3f, 45f), steel * t);
+        c.FillPolygon(m, StarPoints(stackalloc Vector2[8], at + new Vector2(-r * 0.05f, r * 0.05f), 4, r * 0.5f, r * 0.2f, 45f), light * t);
         c.Outline(m, outer, outline, Ink.Line * t);
         c.FillCircle(m, at, r * 0.2f, steel * t);
         c.FillCircle(m, at, r * 0.11f, Ink.Line * t);

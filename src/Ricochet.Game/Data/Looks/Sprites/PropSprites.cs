@@ -46,7 +46,7 @@ public static class PropSprites
             {
                 var d = VectorMath.FromAngle(i * 36f);
                 var side = VectorMath.FromAngle(i * 36f + 90f) * 0.08f;
-                Vector2[] spike = [d * 0.36f + side, d * 0.56f, d * 0.36f - side];
+                Span<Vector2> spike = [d * 0.36f + side, d * 0.56f, d * 0.36f - side];
                 c.FillPolygon(m, spike, Spike * t);
                 c.Outline(m, spike, Ink.Detail, Ink.Line * t);
             }

@@ -60,7 +60,7 @@ public sealed class StageBackdrop : Visual
     private static void Hills(ICanvas c, in Affine2 m, Color t, Color color, float baseY, float height, float wave, float seed)
     {
         const int Steps = 24;
-        var points = new Vector2[Steps + 3];
+        Span<Vector2> points = stackalloc Vector2[Steps + 3];
         for (int i = 0; i <= Steps; i++)
         {
             float x = -Size.X * 0.5f + Size.X * i / Steps;
@@ -155,7 +155,7 @@ public sealed class StageBackdrop : Visual
         Fort(c, m, t, new Vector2(5f, -1.3f), p);
         Hills(c, m, t, p.Near, -3.6f, 0.5f, 0.3f, 4f);
         Hills(c, m, t, Color.Lerp(p.Near, p.Far, 0.5f), -4.6f, 0.3f, 0.45f, 1.5f);
-        foreach (float x in new[] { -9.5f, 9.8f }) Cactus(c, m, t, new Vector2(x, -3.3f), p.Near.Scaled(0.7f));
+        foreach (float x in (ReadOnlySpan<float>)[-9.5f, 9.8f]) Cactus(c, m, t, new Vector2(x, -3.3f), p.Near.Scaled(0.7f));
     }
 
     private static void Fort(ICanvas c, in Affine2 m, Color t, Vector2 at, StagePalette p)
@@ -163,7 +163,7 @@ public sealed class StageBackdrop : Visual
         var wall = p.Near.Scaled(0.9f);
         c.FillRect(m, at + new Vector2(0f, 1f), new Vector2(7f, 2f), wall * t);
         for (int i = 0; i < 10; i++) c.FillRect(m, at + new Vector2(-3.3f + i * 0.73f, 2.15f), new Vector2(0.4f, 0.35f), wall * t);
-        foreach (float x in new[] { -3.6f, 3.6f })
+        foreach (float x in (ReadOnlySpan<float>)[-3.6f, 3.6f])
         {
             c.FillRect(m, at + new Vector2(x, 1.6f), new Vector2(1.3f, 3.2f), wall.Scaled(0.92f) * t);
             c.FillPolygon(m, [at + new Vector2(x - 0.8f, 3.2f), at + new Vector2(x, 4.2f), at + new Vector2(x + 0.8f, 3.2f)], p.Accent.Scaled(0.8f) * t);

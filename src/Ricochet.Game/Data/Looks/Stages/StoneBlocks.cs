@@ -45,7 +45,7 @@ public static class StoneBlocks
             }
         }
         if (cap) Cap(c, m, t, size, palette);
-        c.Outline(m, Corners(half), Ink.Outline, Ink.Line * t);
+        OutlineBox(c, m, half, default, Ink.Line * t);
     }
 
     /// <summary>One block on its own (the gallery and sprite use it).</summary>
@@ -53,7 +53,7 @@ public static class StoneBlocks
     {
         c.FillRect(m, at, size, palette.Mortar * t);
         Stone(c, m, t, at, size - new Vector2(Joint), palette, 1f);
-        c.Outline(m, Corners(size * 0.5f, at), Ink.Outline, Ink.Line * t);
+        OutlineBox(c, m, size * 0.5f, at, Ink.Line * t);
     }
 
     private static void Stone(ICanvas c, in Affine2 m, Color t, Vector2 centre, Vector2 size, StagePalette palette, float shade)
@@ -92,6 +92,10 @@ public static class StoneBlocks
         }
     }
 
-    private static Vector2[] Corners(Vector2 half, Vector2 at = default) =>
-        [at + new Vector2(-half.X, -half.Y), at + new Vector2(half.X, -half.Y), at + new Vector2(half.X, half.Y), at + new Vector2(-half.X, half.Y)];
+    /// <summary>The ink outline of a box; its corners live on the stack, as painters run every frame.</summary>
+    private static void OutlineBox(ICanvas c, in Affine2 m, Vector2 half, Vector2 at, Color color)
+    {
+        Span<Vector2> corners = [at + new Vector2(-half.X, -half.Y), at + new Vector2(half.X, -half.Y), at + new Vector2(half.X, half.Y), at + new Vector2(-half.X, half.Y)];
+        c.Outline(m, corners, Ink.Outline, color);
+    }
 }
