@@ -38,4 +38,30 @@ public sealed class KeyInterpolationTests
         Assert.Equal(expected, KeyCurve.EaseOut.Ease(u), 4);
         Assert.Equal(expected, KeyCurve.Bezier(2f, -1f, -3f, 2f).Ease(u), 4);
     }
+
+    /// <summary>The shared table of the first halvings must give exactly the plain search's result, bit for bit.</summary>
+    [Fact]
+    public void Eased_keys_match_the_plain_search_bit_for_bit()
+    {
+        var curves = new[] { KeyCurve.EaseIn, KeyCurve.EaseOut, KeyCurve.EaseInOut, KeyCurve.Bezier(0.1f, 1.4f, 0.9f, -0.3f), KeyCurve.Bezier(0f, 0f, 0f, 1f) };
+        foreach (var curve in curves)
+        {
+            for (int i = 0; i <= 20000; i++)
+            {
+                float u = i / 20000f;
+                Assert.Equal(BitConverter.SingleToInt32Bits(PlainSearch(curve, u)), BitConverter.SingleToInt32Bits(curve.Ease(u)));
+            }
+        }
+    }
+
+    private static float PlainSearch(KeyCurve curve, float x)
+    {
+        float lo = 0f, hi = 1f, t = x;
+        for (int i = 0; i < 24; i++)
+        {
+            t = (lo + hi) * 0.5f;
+            if (KeyCurve.Cubic(t, curve.X1, curve.X2) < x) lo = t; else hi = t;
+        }
+        return KeyCurve.Cubic(t, curve.Y1, curve.Y2);
+    }
 }

@@ -40,7 +40,8 @@ public readonly record struct KeyCurve(KeyCurveKind Kind, float X1 = 0f, float Y
     {
         // Solve x(t) = x by bisection: monotone in t because both control x lie in [0, 1]; 24 halvings is below float precision.
         float lo = 0f, hi = 1f, t = x;
-        for (int i = 0; i < 24; i++)
+        BezierSearch.For(X1, X2).Narrow(x, ref lo, ref hi, ref t);
+        for (int i = BezierSearch.Levels; i < 24; i++)
         {
             t = (lo + hi) * 0.5f;
             if (Cubic(t, X1, X2) < x) lo = t; else hi = t;
@@ -48,7 +49,7 @@ public readonly record struct KeyCurve(KeyCurveKind Kind, float X1 = 0f, float Y
         return Cubic(t, Y1, Y2);
     }
 
-    private static float Cubic(float t, float p1, float p2)
+    internal static float Cubic(float t, float p1, float p2)
     {
         float s = 1f - t;
         return 3f * s * s * t * p1 + 3f * s * t * t * p2 + t * t * t;
