@@ -25,7 +25,7 @@ internal static class GamePlayExtras
 
     public static void PlayControls(GameController gc, SceneObject ui)
     {
-        LevelExtrasSprites.Register();
+        SpriteSet.Register();
         var pause = UiKit.Button(ui, "btPause", LevelExtrasSprites.PAUSE, new Vector2(870f, 470f));
         pause.OnClick.Add(gc, nameof(GameController.pause));
         pause.SceneObject.Tag = GameTags.Buttons;

@@ -31,7 +31,7 @@ public static class GamePlayScene
     {
         var context = EngineContext.Current;
         GameLayers.Configure(context.Layers);
-        LevelSprites.Register();
+        Data.Sprites.SpriteSet.Register();
         var templates = GameTemplates.Registry;
 
         SceneCommon.Add();

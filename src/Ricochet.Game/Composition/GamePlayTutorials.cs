@@ -17,7 +17,7 @@ internal static class GamePlayTutorials
 
     public static void Build(GameController gc, SceneObject ui)
     {
-        LevelExtrasSprites.Register();
+        SpriteSet.Register();
         gc.tutorialLv1 = Level1(gc, ui);
         gc.tutorialLv2a = Panel(ui, "tutorialLv2a", "Need more weapons?\nTap the + at the end of your\nweapon bar to open the shop.",
             "Next", gc, nameof(GameController.hideTutorialShop1), AddMoreButton(gc));

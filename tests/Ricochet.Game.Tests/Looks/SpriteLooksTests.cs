@@ -3,6 +3,7 @@ using Ricochet.Engine;
 using Ricochet.Game.Data.Looks;
 using Ricochet.Game.Data.Looks.Sprites;
 using Ricochet.Game.Data.Looks.Stages;
+using Ricochet.Game.Data.Sprites;
 
 namespace Ricochet.Game.Tests.Looks;
 
@@ -25,24 +26,24 @@ public class SpriteLooksTests
     [MemberData(nameof(AskedFor))]
     public void EveryNameAskedForIsRegistered(string name)
     {
-        LevelSprites.Register();
+        SpriteSet.Register();
         Assert.NotNull(SpriteLibrary.Get(name));
     }
 
     [Fact]
     public void TheLevelSetHasUniqueNamesAndClashesWithNoOtherSet()
     {
-        var names = GameSprites.All.Select(s => s.Name).ToList();
+        var names = SpriteSet.Level.Select(s => s.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
-        // Registering checks every name against what the front end has registered first.
-        GameSprites.Register();
-        foreach (var sprite in GameSprites.All) Assert.Same(sprite, SpriteLibrary.Get(sprite.Name));
+        // Registering checks every name against what the screens' families have registered first.
+        SpriteSet.Register();
+        foreach (var sprite in SpriteSet.Level) Assert.Same(sprite, SpriteLibrary.Get(sprite.Name));
     }
 
     [Fact]
     public void EverySpriteDrawsInsideItsOwnBox()
     {
-        foreach (var sprite in GameSprites.All)
+        foreach (var sprite in SpriteSet.Level)
         {
             var canvas = new BoundsCanvas();
             sprite.Draw(canvas, Affine2.Identity, Color.White);

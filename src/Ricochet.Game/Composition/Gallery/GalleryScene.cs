@@ -31,7 +31,7 @@ public static class GalleryScene
 
     public static void Build()
     {
-        GameSprites.Register();
+        Data.Sprites.SpriteSet.Register();
         var camera = new SceneObject("Main Camera") { Tag = GameTags.MainCamera };
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().BackgroundColor = new Vector4(Layout.Sheet.R, Layout.Sheet.G, Layout.Sheet.B, 1f);

@@ -28,7 +28,7 @@ public static class UiKit
 
     public static SceneObject Root(string name = "UI Root")
     {
-        FrontendSprites.Register();
+        SpriteSet.Register();
         var root = new SceneObject(name);
         root.AddComponent<UIRoot>();
         root.AddComponent<IphoneXCam>();

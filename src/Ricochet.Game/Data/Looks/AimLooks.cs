@@ -13,7 +13,7 @@ public static class AimLooks
 
     public static void Arrow(SceneObject obj)
     {
-        GameSprites.Register();
+        Data.Sprites.SpriteSet.Register();
         var size = SpriteLibrary.Get(EffectSprites.AimArrow)!.Size * ArrowScale;
         obj.AddComponent(new SpriteVisual { SpriteName = EffectSprites.AimArrow, Size = size, SortingLayer = AimLayer });
     }

@@ -2,7 +2,7 @@ namespace Ricochet.Game.Data.Looks;
 
 /// <summary>
 /// The names of the pictures the play screen's interface is drawn with: weapon buttons and result titles from the
-/// level's sprite set; panels, buttons, stars and the shade under dialogs from the front end's, so the play
+/// level's families; panels, buttons, stars and the shade under dialogs from the screens' ones, so the play
 /// screen wears the same lacquered wood and gold as the menus.
 /// </summary>
 public static class LevelSprites
@@ -19,11 +19,4 @@ public static class LevelSprites
     public const string TextWin = Sprites.TitleSprites.Win;
     public const string TextLose = Sprites.TitleSprites.Lose;
     public const string Shade = Data.Sprites.PanelSprites.DIM;
-
-    /// <summary>Registers both sets once per process (the sprite library is shared), the front end's first.</summary>
-    public static void Register()
-    {
-        Sprites.GameSprites.Register();
-        Data.Sprites.LevelExtrasSprites.Register();
-    }
 }

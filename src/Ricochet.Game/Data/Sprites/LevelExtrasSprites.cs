@@ -23,9 +23,9 @@ internal static class LevelExtrasSprites
     public static readonly Vector2 WideSize = new(1500, 480);
     public static readonly Vector2 BoardSize = new(1240, 290);
 
-    private static readonly Lazy<bool> Registered = new(static () =>
+    /// <summary>Called once, by <see cref="SpriteSet"/>.</summary>
+    public static void Register()
     {
-        FrontendSprites.Register();
         PanelSprites.Lacquered(PANEL_INFO, InfoSize);
         PanelSprites.Lacquered(PANEL_WIDE, WideSize);
         PanelSprites.Lacquered(PANEL_BOARD, BoardSize);
@@ -52,9 +52,5 @@ internal static class LevelExtrasSprites
             c.FillRoundedRect(m, Vector2.Zero, new Vector2(54, 38), 7, Palette.Cream * t);
             c.FillPolygon(m, [new(-9, 12), new(-9, -12), new(13, 0)], Palette.Red * t);
         });
-        return true;
-    });
-
-    /// <summary>Registers these and the rest of the interface's sprites, once per process.</summary>
-    public static void Register() => _ = Registered.Value;
+    }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Looks.Kit;
 
 namespace Ricochet.Game.Data.Sprites;
 
 /// <summary>
-/// The drawing moves every interface sprite is made of: outlined rounded panels and buttons with a light top
-/// face and a darker bottom edge, circles, stars, and text with an ink outline. Every colour is multiplied by the
-/// tint the widget hands over, so buttons take their hover, pressed and disabled looks.
+/// The drawing moves every sprite is made of: outlined rounded panels and buttons with a light top face and a
+/// darker bottom edge, circles, stars, shurikens, two-tone discs and pills, and text with an ink outline. Every
+/// colour is multiplied by the tint handed over, so sprites fade and buttons take their hover, pressed and
+/// disabled looks. Sizes are in the sprite's own units.
 /// </summary>
 internal static class SpritePaint
 {
@@ -61,7 +63,7 @@ internal static class SpritePaint
 
     /// <summary>The star's corners written into <paramref name="into"/> (room for twice the points), so painters can keep them on the stack.</summary>
     public static Span<Vector2> StarPoints(Span<Vector2> into, Vector2 center, float outer, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f) =>
-        Looks.Kit.ShadedShapes.StarPoints(into, center, points, outer, outer * innerFraction, turnDegrees);
+        ShadedShapes.StarPoints(into, center, points, outer, outer * innerFraction, turnDegrees);
 
     /// <summary>A filled star made of triangles from its centre, so the canvas never has to triangulate a concave outline.</summary>
     public static void FillStar(ICanvas c, in Affine2 m, Vector2 center, float outer, Color color, float innerFraction = 0.48f, int points = 5, float turnDegrees = 90f)
@@ -91,6 +93,44 @@ internal static class SpritePaint
     {
         FillStar(c, m, center, radius, Palette.Ink * tint, 0.5f);
         FillStar(c, m, center, radius - Outline * 1.4f, Palette.LacquerDark * tint, 0.5f);
+    }
+
+    /// <summary>A filled star with an optional rim in the level's line ink.</summary>
+    public static void OutlinedStar(ICanvas c, in Affine2 m, Color t, Vector2 at, int points, float outer, float inner, Color fill, float outline, float startDegrees = 90f)
+    {
+        FillStar(c, m, at, outer, fill * t, inner / outer, points, startDegrees);
+        if (outline > 0f) c.Outline(m, ShadedShapes.StarPoints(stackalloc Vector2[points * 2], at, points, outer, inner, startDegrees), outline, Ink.Line * t);
+    }
+
+    /// <summary>A four-pointed steel star with a lighter face, a ring and a hole; <paramref name="edge"/> colours its rim.</summary>
+    public static void Shuriken(ICanvas c, in Affine2 m, Color t, Vector2 at, float r, Color steel, Color light, Color edge, float outline)
+    {
+        var outer = ShadedShapes.StarPoints(stackalloc Vector2[8], at, 4, r, r * 0.34f, 45f);
+        c.FillPolygon(m, outer, edge * t);
+        c.FillPolygon(m, ShadedShapes.StarPoints(stackalloc Vector2[8], at, 4, r * 0.86f, r * 0.3f, 45f), steel * t);
+        c.FillPolygon(m, ShadedShapes.StarPoints(stackalloc Vector2[8], at + new Vector2(-r * 0.05f, r * 0.05f), 4, r * 0.5f, r * 0.2f, 45f), light * t);
+        c.Outline(m, outer, outline, Ink.Line * t);
+        c.FillCircle(m, at, r * 0.2f, steel * t);
+        c.FillCircle(m, at, r * 0.11f, Ink.Line * t);
+    }
+
+    /// <summary>A disc in a tone's dark, base and light, like the level's shaded circles.</summary>
+    public static void Disc(ICanvas c, in Affine2 m, Color t, Vector2 at, float r, Tone tone, float outline)
+    {
+        c.FillCircle(m, at, r, tone.Dark * t);
+        c.FillCircle(m, at + new Vector2(0f, r * 0.1f), r * 0.9f, tone.Base * t);
+        c.FillCircle(m, at + new Vector2(-r * 0.3f, r * 0.38f), r * 0.3f, tone.Light * t);
+        if (outline > 0f) c.OutlineCircle(m, at, r, outline, Ink.Line * t);
+    }
+
+    /// <summary>A fully rounded bar in a tone's dark, base and light.</summary>
+    public static void Pill(ICanvas c, in Affine2 m, Color t, Vector2 at, Vector2 size, Tone tone, float outline)
+    {
+        float r = MathF.Min(size.X, size.Y) * 0.5f;
+        c.FillRoundedRect(m, at, size, r, tone.Dark * t);
+        c.FillRoundedRect(m, at + new Vector2(0f, size.Y * 0.06f), size - new Vector2(0f, size.Y * 0.12f), r, tone.Base * t);
+        c.FillRoundedRect(m, at + new Vector2(0f, size.Y * 0.25f), new Vector2(size.X - r * 1.2f, size.Y * 0.2f), r * 0.4f, tone.Light * t);
+        if (outline > 0f) c.OutlineRoundedRect(m, at, size, r, outline, Ink.Line * t);
     }
 
     public static void Ring(ICanvas c, in Affine2 m, Vector2 center, float radius, float width, Color color, int segments = 48)

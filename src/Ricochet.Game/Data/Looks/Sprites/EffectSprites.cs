@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Data.Looks.Kit;
 
 namespace Ricochet.Game.Data.Looks.Sprites;
@@ -33,8 +34,8 @@ public static class EffectSprites
     {
         yield return new Sprite(Spark, new Vector2(0.5f), static (c, m, t) =>
         {
-            Pen.Star(c, m, t, Vector2.Zero, 4, 0.24f, 0.05f, Heat, 0f);
-            Pen.Star(c, m, t, Vector2.Zero, 4, 0.16f, 0.03f, Hot, 0f, 45f);
+            SpritePaint.OutlinedStar(c, m, t, Vector2.Zero, 4, 0.24f, 0.05f, Heat, 0f);
+            SpritePaint.OutlinedStar(c, m, t, Vector2.Zero, 4, 0.16f, 0.03f, Hot, 0f, 45f);
             c.FillCircle(m, Vector2.Zero, 0.05f, Color.White * t);
         });
         yield return new Sprite(Blood, new Vector2(0.6f), static (c, m, t) =>
@@ -46,10 +47,10 @@ public static class EffectSprites
         });
         yield return new Sprite(Blast, new Vector2(2f), static (c, m, t) =>
         {
-            var outer = Pen.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.95f, 0.62f);
+            var outer = ShadedShapes.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.95f, 0.62f);
             c.FillPolygon(m, outer, Flame * t);
             c.Outline(m, outer, Ink.Outline, Ink.Line * t);
-            c.FillPolygon(m, Pen.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
+            c.FillPolygon(m, ShadedShapes.StarPoints(stackalloc Vector2[20], Vector2.Zero, 10, 0.7f, 0.45f, 108f), Heat * t);
             c.FillCircle(m, Vector2.Zero, 0.36f, Hot * t);
         });
         yield return new Sprite(Smoke, new Vector2(0.8f), static (c, m, t) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Data.Looks.Kit;
 
 namespace Ricochet.Game.Data.Looks.Sprites;
@@ -26,13 +27,13 @@ public static class PopupSprites
             // Bigger kills read bigger and warmer.
             float size = score >= 3000 ? 0.5f : score >= 2000 ? 0.44f : 0.38f;
             var fill = score >= 2000 ? BigScoreFill : ScoreFill;
-            yield return new Sprite(Score(score), new Vector2(1.6f, 0.6f), (c, m, t) => Pen.Caption(c, m, t, text, Vector2.Zero, size, fill, 0.035f));
+            yield return new Sprite(Score(score), new Vector2(1.6f, 0.6f), (c, m, t) => SpritePaint.Caption(c, m, t, text, Vector2.Zero, size, fill, 0.035f));
         }
         yield return new Sprite(Gold, new Vector2(1.2f, 0.5f), static (c, m, t) =>
         {
-            Pen.Disc(c, m, t, new Vector2(-0.32f, 0f), 0.17f, Coin, Ink.Outline);
+            SpritePaint.Disc(c, m, t, new Vector2(-0.32f, 0f), 0.17f, Coin, Ink.Outline);
             c.FillRect(m, new Vector2(-0.32f, 0f), new Vector2(0.05f, 0.18f), Coin.Dark * t);
-            Pen.Caption(c, m, t, "+60", new Vector2(0.14f, 0f), 0.34f, Coin.Light, 0.03f);
+            SpritePaint.Caption(c, m, t, "+60", new Vector2(0.14f, 0f), 0.34f, Coin.Light, 0.03f);
         });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Data.Looks.Kit;
 using Ricochet.Game.Data.Looks.Stages;
 
@@ -32,12 +33,12 @@ public static class PropSprites
     {
         yield return new Sprite(CannonBall, new Vector2(0.5f), static (c, m, t) =>
         {
-            Pen.Disc(c, m, t, Vector2.Zero, 0.22f, Iron, Ink.Outline);
+            SpritePaint.Disc(c, m, t, Vector2.Zero, 0.22f, Iron, Ink.Outline);
             c.FillCircle(m, new Vector2(-0.07f, 0.08f), 0.035f, Color.White * t);
         });
         yield return new Sprite(MetalBall, new Vector2(0.8f), static (c, m, t) =>
         {
-            Pen.Disc(c, m, t, Vector2.Zero, 0.38f, BallSteel, Ink.Outline);
+            SpritePaint.Disc(c, m, t, Vector2.Zero, 0.38f, BallSteel, Ink.Outline);
             c.FillCircle(m, new Vector2(-0.13f, 0.14f), 0.05f, Color.White * t);
         });
         yield return new Sprite(SpikeWheel, new Vector2(1.2f), static (c, m, t) =>
@@ -50,8 +51,8 @@ public static class PropSprites
                 c.FillPolygon(m, spike, Spike * t);
                 c.Outline(m, spike, Ink.Detail, Ink.Line * t);
             }
-            Pen.Disc(c, m, t, Vector2.Zero, 0.4f, WheelSteel, Ink.Outline);
-            Pen.Disc(c, m, t, Vector2.Zero, 0.13f, BallSteel, Ink.Detail);
+            SpritePaint.Disc(c, m, t, Vector2.Zero, 0.4f, WheelSteel, Ink.Outline);
+            SpritePaint.Disc(c, m, t, Vector2.Zero, 0.13f, BallSteel, Ink.Detail);
         });
         yield return new Sprite(BouncePad, new Vector2(1.4f, 0.5f), static (c, m, t) =>
         {
@@ -63,7 +64,7 @@ public static class PropSprites
                 c.Line(m, new Vector2(x - 0.08f, -0.08f), new Vector2(x + 0.08f, 0f), 0.04f, Base.Light * t);
                 c.Line(m, new Vector2(x + 0.08f, 0f), new Vector2(x - 0.08f, 0.06f), 0.04f, Base.Light * t);
             }
-            Pen.Pill(c, m, t, new Vector2(0f, 0.11f), new Vector2(1.36f, 0.22f), Rubber, Ink.Outline);
+            SpritePaint.Pill(c, m, t, new Vector2(0f, 0.11f), new Vector2(1.36f, 0.22f), Rubber, Ink.Outline);
         });
         for (int stage = 1; stage <= StagePalette.StageCount; stage++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Data.Looks.Kit;
 
 namespace Ricochet.Game.Data.Looks.Sprites;
@@ -23,11 +24,11 @@ public static class TitleSprites
     {
         yield return new Sprite(Win, Size, static (c, m, t) =>
         {
-            Pen.Star(c, m, t, new Vector2(-340f, 20f), 5, 34f, 15f, WinFill, 4f);
-            Pen.Star(c, m, t, new Vector2(340f, 20f), 5, 34f, 15f, WinFill, 4f);
-            Pen.Caption(c, m, t, "Level cleared!", Vector2.Zero, 92f, WinFill, 6f);
+            SpritePaint.OutlinedStar(c, m, t, new Vector2(-340f, 20f), 5, 34f, 15f, WinFill, 4f);
+            SpritePaint.OutlinedStar(c, m, t, new Vector2(340f, 20f), 5, 34f, 15f, WinFill, 4f);
+            SpritePaint.Caption(c, m, t, "Level cleared!", Vector2.Zero, 92f, WinFill, 6f);
             c.Text(m, "Level cleared!", new Vector2(-2f, 3f), 92f, WinShine.WithAlpha(0.35f) * t, TextAnchor.MiddleCenter);
         });
-        yield return new Sprite(Lose, Size, static (c, m, t) => Pen.Caption(c, m, t, "Level failed", Vector2.Zero, 92f, LoseFill, 6f));
+        yield return new Sprite(Lose, Size, static (c, m, t) => SpritePaint.Caption(c, m, t, "Level failed", Vector2.Zero, 92f, LoseFill, 6f));
     }
 }

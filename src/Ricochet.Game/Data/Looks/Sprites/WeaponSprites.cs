@@ -36,11 +36,11 @@ public static class WeaponSprites
 
     internal static IEnumerable<Sprite> Build()
     {
-        yield return new Sprite(Shuriken, new Vector2(0.44f), static (c, m, t) => Pen.Shuriken(c, m, t, Vector2.Zero, 0.21f, Steel, SteelLight, SteelEdge, Ink.Outline));
+        yield return new Sprite(Shuriken, new Vector2(0.44f), static (c, m, t) => SpritePaint.Shuriken(c, m, t, Vector2.Zero, 0.21f, Steel, SteelLight, SteelEdge, Ink.Outline));
         yield return new Sprite(SuperShuriken, new Vector2(0.66f), static (c, m, t) => Super(c, m, t, Vector2.Zero, 0.32f, Ink.Outline));
         yield return new Sprite(DynamiteStick, new Vector2(0.5f, 0.66f), static (c, m, t) => Dynamite(c, m, t, new Vector2(-0.06f, -0.025f), 0.5f, Ink.Outline));
 
-        yield return Bar(BarShuriken, static (c, m, t) => Pen.Shuriken(c, m, t, Vector2.Zero, 38f, Steel, SteelLight, SteelEdge, 4f));
+        yield return Bar(BarShuriken, static (c, m, t) => SpritePaint.Shuriken(c, m, t, Vector2.Zero, 38f, Steel, SteelLight, SteelEdge, 4f));
         yield return Bar(BarTriple, static (c, m, t) => Fan(c, m, t, 24f, 4f));
         yield return Bar(BarSuper, static (c, m, t) => Super(c, m, t, Vector2.Zero, 44f, 4f));
         yield return Bar(BarDynamite, static (c, m, t) => Dynamite(c, m, t, new Vector2(-4f, -6f), 100f, 4f));
@@ -57,16 +57,16 @@ public static class WeaponSprites
     /// <summary>The super shuriken: a gold-edged star behind a larger steel one.</summary>
     internal static void Super(ICanvas c, in Affine2 m, Color t, Vector2 at, float r, float outline)
     {
-        Pen.Star(c, m, t, at, 4, r, r * 0.42f, Gold, outline, 0f);
-        Pen.Shuriken(c, m, t, at, r * 0.9f, Steel, SteelLight, Gold, outline);
+        SpritePaint.OutlinedStar(c, m, t, at, 4, r, r * 0.42f, Gold, outline, 0f);
+        SpritePaint.Shuriken(c, m, t, at, r * 0.9f, Steel, SteelLight, Gold, outline);
     }
 
     /// <summary>Three shurikens spread like a fan.</summary>
     private static void Fan(ICanvas c, in Affine2 m, Color t, float r, float outline)
     {
-        Pen.Shuriken(c, m, t, new Vector2(-r * 1.1f, -r * 0.7f), r, Steel, SteelLight, SteelEdge, outline);
-        Pen.Shuriken(c, m, t, new Vector2(r * 1.1f, -r * 0.7f), r, Steel, SteelLight, SteelEdge, outline);
-        Pen.Shuriken(c, m, t, new Vector2(0f, r * 0.8f), r * 1.1f, Steel, SteelLight, SteelEdge, outline);
+        SpritePaint.Shuriken(c, m, t, new Vector2(-r * 1.1f, -r * 0.7f), r, Steel, SteelLight, SteelEdge, outline);
+        SpritePaint.Shuriken(c, m, t, new Vector2(r * 1.1f, -r * 0.7f), r, Steel, SteelLight, SteelEdge, outline);
+        SpritePaint.Shuriken(c, m, t, new Vector2(0f, r * 0.8f), r * 1.1f, Steel, SteelLight, SteelEdge, outline);
     }
 
     /// <summary>A tilted red stick with a paper band, a fuse and its spark; <paramref name="length"/> is the stick's length.</summary>
@@ -84,7 +84,7 @@ public static class WeaponSprites
         var end = bend + new Vector2(w * 0.45f, -length * 0.02f);
         c.Line(tilt, top, bend, outline * 1.2f, Ink.Line * t);
         c.Line(tilt, bend, end, outline * 1.2f, Ink.Line * t);
-        Pen.Star(c, tilt, t, end, 6, length * 0.14f, length * 0.06f, Spark, 0f);
+        SpritePaint.OutlinedStar(c, tilt, t, end, 6, length * 0.14f, length * 0.06f, Spark, 0f);
         c.FillCircle(tilt, end, length * 0.045f, Color.White * t);
     }
 
