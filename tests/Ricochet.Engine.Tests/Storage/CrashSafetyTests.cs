@@ -38,15 +38,8 @@ public class CrashSafetyTests
     /// </summary>
     private static int RunAndKill(string folder, int killAfterWrites, int thenWaitMs)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ricochet.StoreWriter.dll"));
-        start.ArgumentList.Add(folder);
-        using var writer = Process.Start(start)!;
+        using var child = StoreWriterProcess.Start(folder);
+        var writer = child.Process;
         int last = -1;
         for (int seen = 0; seen < killAfterWrites; seen++)
         {
@@ -55,8 +48,7 @@ public class CrashSafetyTests
             last = int.Parse(line, CultureInfo.InvariantCulture);
         }
         Thread.Sleep(thenWaitMs);
-        writer.Kill();
-        writer.WaitForExit();
+        child.Kill();
 
         // Lines still in the pipe were printed after their writes returned, so they count as acknowledged too;
         // a line the kill cut short does not.
@@ -66,12 +58,5 @@ public class CrashSafetyTests
                 last = Math.Max(last, step);
         Assert.True(last > 0, "the writer made no progress");
         return last;
-    }
-
-    private static string DotnetHost()
-    {
-        string? current = Environment.ProcessPath;
-        if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
     }
 }
