@@ -85,8 +85,10 @@ internal sealed class DesktopApp(LaunchOptions options, string dataFolder, Start
                 var canvas = new RaylibCanvas(batch, new TextDrawer(font, batch));
                 var renderer = new FrameRenderer(context, canvas, batch);
                 var controller = new WindowController(host, window);
+                AppWindow.Use(context, controller);
                 var pump = new EventPump(window, controller, input.Events, gamepads);
                 controller.Start(options);
+                Game.Frontend.Settings.WindowPreferences.ApplyStored(context, options.Mode != WindowMode.Default, options.Size != null);
                 context.Scenes.LoadScene(firstScene);
                 Loop(host, window, controller, pump, renderer, batch, keyShots ? new KeyScreenshots(dataFolder) : null, input.Events);
             }

@@ -1,3 +1,4 @@
+using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
 using Ricochet.Game.Startup;
 
@@ -6,9 +7,10 @@ namespace Ricochet.Desktop.Window;
 /// <summary>
 /// The window's state as the engine sees it: its pixel size becomes the engine's screen, minimising pauses
 /// the app and restoring resumes it (focus alone changes nothing), and F11 or Alt+Enter switch borderless
-/// fullscreen on and off, coming back to the window size the player had.
+/// fullscreen on and off, coming back to the window size the player had. It is also the game's
+/// <see cref="IAppWindow"/>: the settings screen's fullscreen switch and window sizes arrive here.
 /// </summary>
-internal sealed class WindowController(GameHost host, GlWindow window)
+internal sealed class WindowController(GameHost host, GlWindow window) : IAppWindow
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -37,6 +39,28 @@ internal sealed class WindowController(GameHost host, GlWindow window)
         host.SetApplicationPaused(minimised);
     }
 
+    public bool CanChange => true;
+
+    public bool IsFullscreen => window.IsFullscreen;
+
+    public (int Width, int Height) WindowedSize => window.IsFullscreen ? windowedSize : window.Size;
+
+    public void SetFullscreen(bool on)
+    {
+        if (on != window.IsFullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>In fullscreen the size waits for the way back to a window; a size past the monitor is fitted to it.</summary>
+    public void SetWindowedSize(int width, int height)
+    {
+        var (w, h) = FitToMonitor(width, height);
+        windowedSize = (w, h);
+        if (window.IsFullscreen) return;
+        window.Resize(w, h);
+        if (window.DisplayArea is var (mw, mh)) window.MoveTo((mw - w) / 2, (mh - h) / 2);
+        SyncScreen();
+    }
+
     public void ToggleFullscreen()
     {
         if (window.IsFullscreen)
@@ -60,6 +84,15 @@ internal sealed class WindowController(GameHost host, GlWindow window)
         if (w > 0 && h > 0) screen.Resize(w, h);
         float scale = window.DisplayScale;
         screen.Dpi = 96f * (scale > 0f ? scale : 1f);
+    }
+
+    private (int Width, int Height) FitToMonitor(int width, int height)
+    {
+        width = Math.Max(CommandLine.MinWidth, width);
+        height = Math.Max(CommandLine.MinHeight, height);
+        if (window.DisplayArea is not var (mw, mh) || (width <= mw && height <= mh)) return (width, height);
+        float scale = MathF.Min(mw * MonitorShare / width, mh * MonitorShare / height);
+        return (Math.Max(CommandLine.MinWidth, (int)(width * scale)), Math.Max(CommandLine.MinHeight, (int)(height * scale)));
     }
 
     private void FitDefaultToMonitor()

@@ -109,6 +109,43 @@ public sealed class FileSettingsStore : ISettingsStore
         if (unsaved && batchDepth == 0) Save();
     }
 
+    /// <summary>
+    /// Renames the file (and its backup beside it) to "settings-reset-STAMP.json" and saves an empty store in its
+    /// place. A store that may not write (another copy owns the folder, the folder cannot be used) leaves the disk
+    /// alone and only empties what it holds in memory.
+    /// </summary>
+    public string? SetAside()
+    {
+        if (!diskAllowed)
+        {
+            table.Clear();
+            return null;
+        }
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = FreeName(Path.Combine(Folder, $"settings-reset-{stamp}"), ".json");
+        string? kept = null;
+        if (File.Exists(FilePath))
+        {
+            File.Move(FilePath, aside);
+            kept = Path.GetFileName(aside);
+        }
+        string backup = Path.Combine(Folder, BackupFileName);
+        // The backup is the file before the last change: left in place it would bring the old progress back
+        // the next time the main file went missing.
+        if (File.Exists(backup)) File.Move(backup, aside + ".bak");
+        table.Clear();
+        unsaved = true;
+        Flush();
+        return kept;
+    }
+
+    private static string FreeName(string stem, string extension)
+    {
+        string name = stem + extension;
+        for (int i = 2; File.Exists(name) || File.Exists(name + ".bak"); i++) name = $"{stem}-{i}{extension}";
+        return name;
+    }
+
     public IDisposable Batch()
     {
         batchDepth++;

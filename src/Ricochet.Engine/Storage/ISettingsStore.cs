@@ -19,6 +19,18 @@ public interface ISettingsStore
     /// <summary>Makes sure everything written so far is on disk; inside a batch, when the batch ends.</summary>
     void Flush();
 
+    /// <summary>
+    /// Starts over from an empty store. A store on disk first moves its file and backup aside under a dated name in
+    /// the same folder (nothing is deleted) and returns the name the file was kept as; a store that keeps nothing on
+    /// disk only empties itself and returns null. When the file cannot be moved it throws and nothing has changed.
+    /// </summary>
+    string? SetAside()
+    {
+        DeleteAll();
+        Flush();
+        return null;
+    }
+
     /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>
     IDisposable Batch() => NoBatch.Instance;
 

@@ -60,9 +60,24 @@ internal static class GamePlayExtras
             .OnClick.Add(gc, nameof(GameController.replay));
         UiKit.Button(panel, "btLevels", ButtonSprites.GOLD, new Vector2(180f, -120f), "Levels", 50f)
             .OnClick.Add(gc, nameof(GameController.toLevelSelect));
+        var settingsButton = UiKit.Button(panel, "btSettings", SettingsSprites.SETTINGS, new Vector2(300f, 40f), size: new Vector2(LevelExtrasSprites.RoundSize));
+        settingsButton.SceneObject.Tag = GameTags.Buttons;
         dialog.SetActive(false);
         gc.dialogPause = dialog;
+        gc.dialogSettings = Settings();
+        settingsButton.OnClick.Add(gc.dialogSettings, nameof(Frontend.Settings.SettingsController.open));
     }
+
+    /// <summary>The settings screen over the pause dialog: a root of its own, drawn and hit above the play screen's.</summary>
+    private static Frontend.Settings.SettingsController Settings()
+    {
+        var root = UiKit.Root("Settings Root");
+        root.GetComponent<UIRoot>()!.SortOrder = SettingsSortOrder;
+        return SettingsDialog.Build(root);
+    }
+
+    /// <summary>Above the play screen's interface, below the house ads.</summary>
+    private const int SettingsSortOrder = 100;
 
     /// <summary>The shop, as the main menu has it, serving this level.</summary>
     public static void Shop(GameController gc, SceneObject ui)

@@ -42,6 +42,7 @@ public static class GamePlayScene
 
         var controllerObject = new SceneObject("GameController") { Tag = GameController.TAG };
         var gc = controllerObject.AddComponent<GameController>();
+        controllerObject.AddComponent<PlayTimeCounter>();
         gc.templates = templates;
         gc.objectHidePos = hide.Transform;
         gc.aimSign = Hidden(templates.Get(AimTemplates.Arrow), Tuning.HidePosition);

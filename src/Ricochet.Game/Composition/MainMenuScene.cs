@@ -10,7 +10,8 @@ namespace Ricochet.Game.Composition;
 
 /// <summary>
 /// The main menu: title and play button over the dojo at dusk, gold at the top left, music at the top right, and
-/// the shop, the timed gift and the store link along the bottom; then the daily, gift, shop and quit dialogs.
+/// settings beside it, the shop, the timed gift and the store link along the bottom; then the daily, gift, shop,
+/// quit and settings dialogs.
 /// </summary>
 internal static class MainMenuScene
 {
@@ -34,6 +35,8 @@ internal static class MainMenuScene
         menu.btMusic = UiKit.Button(root, "Music", ButtonSprites.MUSIC_ON, new Vector2(860, 450));
         menu.btMusic.OnClick.Add(menu, nameof(MainMenuController.turnMusicOnOff));
 
+        var settingsButton = UiKit.Button(root, "SettingsButton", SettingsSprites.SETTINGS, new Vector2(700, 450));
+
         var shopButton = UiKit.Button(root, "ShopButton", ButtonSprites.SHOP, new Vector2(-420, -330));
         shopButton.OnClick.Add(menu, nameof(MainMenuController.openShop));
         UiKit.Label(root, "ShopCaption", "Shop", 44f, UiKit.Cream, new Vector2(-420, -440), new Vector2(260, 60));
@@ -51,6 +54,9 @@ internal static class MainMenuScene
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));
         menu.dialogQuit = quit;
+        menu.dialogSettings = SettingsDialog.Build(root);
+        menu.dialogSettings.mainMenu = menu;
+        settingsButton.OnClick.Add(menu.dialogSettings, nameof(Frontend.Settings.SettingsController.open));
         menu.storeNotice = StoreNoticeDialog.Build(root);
     }
 

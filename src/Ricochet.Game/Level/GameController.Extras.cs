@@ -8,6 +8,9 @@ namespace Ricochet.Game.Level;
 // Pausing, the back key, and the sound while the app is in the background.
 public sealed partial class GameController
 {
+    /// <summary>The settings screen the pause dialog opens.</summary>
+    public Frontend.Settings.SettingsController? dialogSettings;
+
     /// <summary>Freezes the level under the pause dialog. A decided level has nothing left to pause.</summary>
     public void pause()
     {
@@ -32,13 +35,18 @@ public sealed partial class GameController
     private TweenPosition? pauseSlide() => dialogPause?.GetComponentInChildren<TweenPosition>(true);
 
     /// <summary>
-    /// Esc: backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
+    /// Esc: closes the settings screen (or its reset question), backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
     /// prompt, and otherwise pauses or resumes. Before the level starts and once it is decided, the dialog on
     /// screen has its own buttons and Esc does nothing.
     /// </summary>
     private void handleBackKey()
     {
         if (!Input.GetKeyDown(Key.Escape) || !isStarted || isDecided) return;
+        if (dialogSettings != null && dialogSettings.IsOpen)
+        {
+            dialogSettings.back();
+            return;
+        }
         if (shopController()?.HandleBack() == true) return;
         if (dialogRateGame != null && dialogRateGame.ActiveSelf) rateGameCancel();
         else if (isPaused) resume();

@@ -1,5 +1,4 @@
 using Ricochet.Engine;
-using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Audio;
 using Ricochet.Game.Services.CameraFitting;
 using Ricochet.Game.Services.Vibration;
@@ -12,12 +11,12 @@ public sealed partial class GameController
     private const float CameraShakeTime = 0.2f;
     private const float DialogShakeTime = 0.2f;
 
-    /// <summary>Shakes the level camera, and buzzes the device when the player allows it.</summary>
+    /// <summary>Shakes the level camera, and buzzes the device when the remote switch and the player both allow it.</summary>
     public void shakeCam()
     {
         var cameraScript = SceneObject.FindWithTag(GameTags.MainCamera)?.GetComponent<CameraScript>();
         if (cameraScript != null) cameraScript.shakeDuration = CameraShakeTime;
-        if (GameConstant.canVibrate()) DeviceVibration.Device.Vibrate();
+        if (DeviceVibration.Allowed) DeviceVibration.Device.Vibrate();
     }
 
     public void shakeDialog()

@@ -7,8 +7,8 @@ namespace Ricochet.Game.Progress;
 /// <summary>The keys this game keeps in the settings store; any other key in a save is a stray.</summary>
 public static class OwnKeys
 {
-    private static readonly HashSet<string> Fixed = typeof(GameConstant)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
+    private static readonly HashSet<string> Fixed = typeof(GameConstant).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Concat(typeof(PlayerSettings).GetFields(BindingFlags.Public | BindingFlags.Static))
         .Where(f => f.IsLiteral && f.FieldType == typeof(string))
         .Select(f => (string)f.GetRawConstantValue()!)
         .Append(MainMenuController.LAST_TIME)

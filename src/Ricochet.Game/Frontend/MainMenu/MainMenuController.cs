@@ -37,6 +37,7 @@ public sealed partial class MainMenuController : Component
 
     /// <summary>What went wrong with the saved progress, shown over everything else.</summary>
     public StoreNotice? storeNotice;
+    public Settings.SettingsController? dialogSettings;
 
     private ShopController? Shop => dialogShop?.GetComponent<ShopController>();
 
@@ -210,6 +211,7 @@ public sealed partial class MainMenuController : Component
     {
         if (storeNotice != null && storeNotice.IsOpen) { storeNotice.ok(); return; }
         if (dialogQuit != null && dialogQuit.IsOpen) { closeQuit(); return; }
+        if (dialogSettings != null && dialogSettings.IsOpen) { dialogSettings.back(); return; }
         if (Shop is { } shop && shop.HandleBack()) { updateGoldText(); return; }
         if (dialogGift != null && dialogGift.ActiveSelf) { dialogGift.GetComponent<UIScaleAnimation>()?.close(); return; }
         if (dialogDaily != null && dialogDaily.ActiveSelf) { closeDialogDaily(); return; }

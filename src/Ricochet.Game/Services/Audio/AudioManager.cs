@@ -9,7 +9,8 @@ namespace Ricochet.Game.Services.Audio;
 /// The one audio player of the app: a music source and a sound-effects source on one object that survives scene
 /// changes, reached through <see cref="instance"/>. The music and sound switches are read at every call, so a
 /// change applies to the next call and never stops what already plays. Effects are one-shots that mix and never
-/// cut each other; the operations with several clips pick one at random each time.
+/// cut each other; the operations with several clips pick one at random each time. The player's music and sound
+/// volumes set each source's loudness (<see cref="applyVolumes"/>); the switches still decide whether anything plays.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -88,6 +89,13 @@ public sealed class AudioManager : Component
 
     public void stopMusic() => musicAudioSource?.Stop();
 
+    /// <summary>Sets both sources to the stored volumes; what is sounding gets louder or softer at once.</summary>
+    public void applyVolumes()
+    {
+        if (musicAudioSource != null) musicAudioSource.Volume = PlayerSettings.getMusicVolume() / (float)PlayerSettings.MaxVolume;
+        if (soundAudioSource != null) soundAudioSource.Volume = PlayerSettings.getSoundVolume() / (float)PlayerSettings.MaxVolume;
+    }
+
     public void playClickSound() => OneShot(clickSound);
 
     public void playClickAtMainMenuSound() => OneShot(clickAtMainMenu);
@@ -118,12 +126,14 @@ public sealed class AudioManager : Component
         var sources = SceneObject.GetComponents<AudioSource>();
         musicAudioSource = sources.Count > 0 ? sources[0] : null;
         soundAudioSource = sources.Count > 1 ? sources[1] : null;
+        applyVolumes();
         SceneObject.DontDestroyOnLoad();
     }
 
     private void PlayMusic(AudioClip? clip)
     {
         if (musicAudioSource == null) return;
+        applyVolumes();
         musicAudioSource.Clip = clip;
         musicAudioSource.Play();
     }
