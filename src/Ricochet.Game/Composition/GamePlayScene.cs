@@ -68,6 +68,7 @@ public static class GamePlayScene
         gc.aw_AddMore = templates.Get(WeaponButtonTemplates.AddMore);
 
         GamePlayInterface.Build(gc, templates);
+        gc.endingScreen = EndingDialog.Build("Continue");
     }
 
     private static void Camera()

@@ -7,7 +7,10 @@ using Ricochet.Game.Frontend.StageSelect;
 
 namespace Ricochet.Game.Composition;
 
-/// <summary>Stage select: two pages of two stage cards that glide sideways, with paging buttons and a back button.</summary>
+/// <summary>
+/// Stage select: two pages of two stage cards that glide sideways, with paging buttons and a back button; once the
+/// last level is won, a trophy at the top right shows the ending again.
+/// </summary>
 internal static class StageSelectScene
 {
     private const float PageY = -30f;
@@ -55,6 +58,11 @@ internal static class StageSelectScene
 
         Badge(next.SceneObject, NotifyUnlock.STAGE.STAGE3, new Vector2(48, 52));
         Badge(stages[3], NotifyUnlock.STAGE.STAGE4, new Vector2(210, 260));
+
+        controller.ending = EndingDialog.Build("Close");
+        var endingButton = UiKit.Button(root, "EndingButton", SettingsSprites.ENDING, new Vector2(850, 450));
+        endingButton.OnClick.Add(controller.ending, nameof(Frontend.Ending.EndingScreen.showAgain));
+        endingButton.SceneObject.AddComponent<Frontend.Ending.EndingButton>();
     }
 
     private static SceneObject Page(SceneObject root, string name, Transform slot)

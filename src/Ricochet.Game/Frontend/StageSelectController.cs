@@ -64,8 +64,12 @@ public sealed class StageSelectController : Component
 
     public static string StarCounterText(int stars) => stars.ToString(CultureInfo.InvariantCulture) + "/180";
 
+    /// <summary>The ending, once the last level is won; while it is open its own keys apply, not the paging.</summary>
+    public Ending.EndingScreen? ending;
+
     protected override void Update()
     {
+        if (ending != null && ending.IsOpen) return;
         if (Input.GetKeyDown(Key.Escape)) { back(); return; }
         int step = PagingKeys.Step();
         if (step > 0 && currentPage < PAGES) nextPage();

@@ -111,6 +111,7 @@ public sealed partial class GameController
         winSound();
         updatePlayerWinLoseDialogSkin();
         dialogCharacterAnimation(1, "Win-anim");
+        showEndingIfLast();
     }
 
     private void popInDialog()

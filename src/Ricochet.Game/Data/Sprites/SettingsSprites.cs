@@ -4,7 +4,7 @@ using static Ricochet.Game.Data.Sprites.SpritePaint;
 
 namespace Ricochet.Game.Data.Sprites;
 
-/// <summary>The settings screen's pieces (gear button, slider, switch, small -/+ buttons) and the ending's trophy button.</summary>
+/// <summary>The settings screen's pieces (gear button, slider, switch, small -/+ buttons), the ending's trophy button and its clock.</summary>
 internal static class SettingsSprites
 {
     public const string SETTINGS = "btn_settings";
@@ -17,6 +17,7 @@ internal static class SettingsSprites
     public const string SWITCH_OFF = "switch_off";
     public const string MINUS = "btn_minus";
     public const string PLUS = "btn_plus";
+    public const string CLOCK = "icon_clock";
 
     public static readonly Vector2 TrackSize = new(520, 48);
     public const float TrackInset = 24f;
@@ -56,6 +57,12 @@ internal static class SettingsSprites
             c.FillCircle(m, Vector2.Zero, FillHeight / 2f, Palette.Gold * t));
         SpritePaint.Register(KNOB, new Vector2(KnobSize), static (c, m, t) =>
             RoundButton(c, m, t, KnobSize / 2f, Palette.Cream, Palette.White, Palette.PaperDark));
+        SpritePaint.Register(CLOCK, new Vector2(60), static (c, m, t) =>
+        {
+            c.FillCircle(m, Vector2.Zero, 30, Palette.Ink * t);
+            c.FillCircle(m, Vector2.Zero, 24, Palette.Cream * t);
+            Stroke(c, m, Palette.Ink * t, 6, new Vector2(0, 16), Vector2.Zero, new Vector2(11, -7));
+        });
         Switch(SWITCH_ON, true);
         Switch(SWITCH_OFF, false);
         SpritePaint.Register(MINUS, new Vector2(SmallSize), static (c, m, t) =>
