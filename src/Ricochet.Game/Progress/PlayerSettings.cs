@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ricochet.Game.Progress;
 
 /// <summary>
@@ -12,16 +14,11 @@ public static class PlayerSettings
     public const string SOUND_VOLUME = "sound_volume";
     public const string VIBRATION = "vibration";
     public const string FULLSCREEN = "fullscreen";
-    public const string WINDOW_WIDTH = "window_width";
-    public const string WINDOW_HEIGHT = "window_height";
+    public const string WINDOW_SIZE = "window_size";
     public const string PLAYED_SECONDS = "played_seconds";
 
     /// <summary>Volumes are stored as whole percent.</summary>
     public const int MaxVolume = 100;
-
-    /// <summary>The keys a progress reset keeps: how the player likes the game to sound and look.</summary>
-    public static readonly IReadOnlyList<string> Preferences =
-        [GameConstant.MUSIC, GameConstant.SOUND, MUSIC_VOLUME, SOUND_VOLUME, VIBRATION, FULLSCREEN, WINDOW_WIDTH, WINDOW_HEIGHT];
 
     /// <summary>0 to 100; a damaged value outside the range counts as its nearest end.</summary>
     public static int getMusicVolume() => Percent(ProgressStore.ReadInt(MUSIC_VOLUME, MaxVolume));
@@ -41,21 +38,21 @@ public static class PlayerSettings
 
     public static void setFullscreen(bool on) => ProgressStore.WriteInt(FULLSCREEN, on ? 1 : 0);
 
-    /// <summary>The windowed size the player chose, or null when none was chosen (the host then picks).</summary>
+    /// <summary>The windowed size the player chose, or null when none was chosen (the host then picks) or it is unreadable.</summary>
     public static (int Width, int Height)? getWindowSize()
     {
-        int w = ProgressStore.ReadInt(WINDOW_WIDTH, 0), h = ProgressStore.ReadInt(WINDOW_HEIGHT, 0);
-        return w > 0 && h > 0 ? (w, h) : null;
+        var parts = ProgressStore.ReadString(WINDOW_SIZE, "").Split('x');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+               && w > 0 && h > 0
+            ? (w, h)
+            : null;
     }
 
-    public static void setWindowSize(int width, int height)
-    {
-        using (ProgressStore.Current.Batch())
-        {
-            ProgressStore.WriteInt(WINDOW_WIDTH, width);
-            ProgressStore.WriteInt(WINDOW_HEIGHT, height);
-        }
-    }
+    /// <summary>One value ("1280x720"), so the width and height are always saved together.</summary>
+    public static void setWindowSize(int width, int height) =>
+        ProgressStore.WriteString(WINDOW_SIZE, string.Create(CultureInfo.InvariantCulture, $"{width}x{height}"));
 
     /// <summary>Whole seconds spent in levels, over every run since the progress began.</summary>
     public static int getPlayedSeconds() => Math.Max(0, ProgressStore.ReadInt(PLAYED_SECONDS, 0));

@@ -19,7 +19,7 @@ internal sealed class FrontendHost
 {
     public static readonly DateTime Start = new(2026, 3, 14, 12, 0, 0);
 
-    public FrontendHost(int width = 1920, int height = 1080, InMemorySettingsStore? store = null)
+    public FrontendHost(int width = 1920, int height = 1080, ISettingsStore? store = null)
     {
         Store = store ?? new InMemorySettingsStore();
         Host = new HeadlessHost(new EngineOptions { Store = Store, Clock = Clock, AudioBackend = Audio });
@@ -30,7 +30,7 @@ internal sealed class FrontendHost
 
     public HeadlessHost Host { get; }
     public ManualClock Clock { get; } = new(Start);
-    public InMemorySettingsStore Store { get; }
+    public ISettingsStore Store { get; }
     public SilentAudioBackend Audio { get; } = new();
 
     public int Clicks => Audio.Played.Count(p => p.Clip == "clickAtMainMenu");

@@ -23,12 +23,20 @@ public sealed class ExtrasShakeAndVideoTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    public void A_camera_shake_buzzes_the_device_only_when_the_player_allows_it(int canVibrate, int buzzes)
+    [InlineData(0, null, 0)]
+    [InlineData(1, null, 1)] // the player's setting starts on
+    [InlineData(1, true, 1)]
+    [InlineData(1, false, 0)]
+    [InlineData(0, true, 0)]
+    [InlineData(0, false, 0)]
+    public void A_camera_shake_buzzes_the_device_only_when_the_remote_switch_and_the_player_both_allow_it(int canVibrate, bool? setting, int buzzes)
     {
         var motor = new CountingMotor();
-        var run = Start(Level, progress: _ => GameConstant.setVibrate(canVibrate));
+        var run = Start(Level, progress: _ =>
+        {
+            GameConstant.setVibrate(canVibrate);
+            if (setting is { } on) PlayerSettings.setVibration(on);
+        });
         DeviceVibration.Device = motor;
         var camera = SceneObject.FindWithTag(GameTags.MainCamera)!.GetComponent<CameraScript>()!;
         var rest = camera.Transform.Position;

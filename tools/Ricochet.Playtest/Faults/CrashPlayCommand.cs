@@ -33,7 +33,8 @@ public sealed class CrashPlayCommand : IToolCommand
         var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
         var session = GameSession.Start(new AcknowledgingStore(file, output), seed, new DateTime(2026, 1, 5, 9, 0, 0),
             prepare: _ => LevelProblems.Log = _ => { });
-        new MonkeyRun(session, seed).Play(frames: null);
+        // A progress reset sets the file aside on purpose, taking acknowledged writes with it.
+        new MonkeyRun(session, seed, spare: new HashSet<string> { "btResetYes" }).Play(frames: null);
         return 1;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class MonkeyRun
 
     /// <summary>Buttons that lead off a dialog or a screen.</summary>
     private static readonly HashSet<string> LeaveButtons = new(StringComparer.Ordinal)
-        { "Close", "Back", "Ok", "No", "btResume", "btLater", "btLevels", "btLevelSelect", "btSkip", "btPlay" };
+        { "Close", "Back", "Ok", "No", "btResume", "btLater", "btLevels", "btLevelSelect", "btSkip", "btPlay", "btDone", "btResetNo", "btResetOk", "btContinue" };
 
     private readonly GameSession session;
     private readonly Random random;
@@ -38,10 +38,14 @@ internal sealed class MonkeyRun
     private long end = long.MaxValue;
     private long nothingToPressSince = -1;
 
-    public MonkeyRun(GameSession session, int seed)
+    /// <summary>Buttons this run never presses.</summary>
+    private readonly IReadOnlySet<string> spared;
+
+    public MonkeyRun(GameSession session, int seed, IReadOnlySet<string>? spare = null)
     {
         this.session = session;
         random = new Random(seed);
+        spared = spare ?? new HashSet<string>();
     }
 
     public IReadOnlyDictionary<string, int> Counts => counts;
@@ -118,9 +122,9 @@ internal sealed class MonkeyRun
         Tap(GameSession.ScreenPoint(target));
     }
 
-    private static List<SceneObject> ReachableButtons() =>
+    private List<SceneObject> ReachableButtons() =>
         SceneObject.FindObjectsOfType<UIButton>()
-            .Where(b => b.IsClickable && b.SceneObject.ActiveInHierarchy && Touches(UIPointer.ObjectAt(GameSession.ScreenPoint(b.SceneObject)), b.SceneObject))
+            .Where(b => !spared.Contains(b.SceneObject.Name) && b.IsClickable && b.SceneObject.ActiveInHierarchy && Touches(UIPointer.ObjectAt(GameSession.ScreenPoint(b.SceneObject)), b.SceneObject))
             .Select(b => b.SceneObject)
             .ToList();
 

@@ -13,12 +13,13 @@ public static class ProgressReset
 {
     private static readonly string[] KeptNumbers =
     [
-        .. PlayerSettings.Preferences,
+        GameConstant.MUSIC, GameConstant.SOUND, PlayerSettings.MUSIC_VOLUME, PlayerSettings.SOUND_VOLUME, PlayerSettings.VIBRATION,
+        PlayerSettings.FULLSCREEN,
         GameConstant.KEY_SHOWRATE, GameConstant.KEY_SHOWRATE_SERVER, GameConstant.KEY_SHOW_BANNER, GameConstant.KEY_CAN_VIBRATE,
         GameConstant.KEY_AD_DELAY_TIME, GameConstant.KEY_LEVEL_TO_SHOW_ADS, GameConstant.KEY_SHOW_DAILY,
     ];
 
-    private static readonly string[] KeptTexts = [GameConstant.KEY_BANNER, GameConstant.KEY_FULL, GameConstant.KEY_REWARD];
+    private static readonly string[] KeptTexts = [PlayerSettings.WINDOW_SIZE, GameConstant.KEY_BANNER, GameConstant.KEY_FULL, GameConstant.KEY_REWARD];
 
     /// <summary>What the player loses, as the confirm names it.</summary>
     public const string WHAT_IS_LOST =
