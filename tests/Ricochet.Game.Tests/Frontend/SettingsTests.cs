@@ -130,6 +130,22 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((true, (1280, 720)), (next.IsFullscreen, next.WindowedSize)); // the command line's size wins
     }
 
+    [Theory]
+    [InlineData("btLarger", 1600, 900)]
+    [InlineData("btSmaller", 1280, 720)]
+    public void A_window_of_another_shape_shows_its_own_size_and_steps_to_the_offered_one_beyond_it(string button, int w, int h)
+    {
+        var app = new FrontendHost();
+        var window = new HeadlessWindow();
+        window.SetWindowedSize(1000, 1000);
+        AppWindow.Use(app.Host.Context, window);
+        var settings = OpenSettings(app);
+        Assert.Equal("1000 x 1000", settings.lblWindowSize!.Text);
+        app.Click(SceneObject.Find(button)!);
+        Assert.Equal((w, h), window.WindowedSize);
+        Assert.Equal($"{w} x {h}", settings.lblWindowSize.Text);
+    }
+
     [Fact]
     public void Reset_sets_the_save_aside_intact_and_starts_fresh_keeping_the_players_settings()
     {

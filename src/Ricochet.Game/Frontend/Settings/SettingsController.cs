@@ -205,7 +205,7 @@ public sealed class SettingsController : Component
         showSwitch(btSound, GameConstant.isSoundOn() == 1);
         showSwitch(btVibration, PlayerSettings.isVibrationOn());
         showSwitch(btFullscreen, WindowPreferences.isFullscreen());
-        if (lblWindowSize != null) lblWindowSize.Text = WindowPreferences.sizeText(WindowPreferences.currentSizeIndex());
+        if (lblWindowSize != null) lblWindowSize.Text = WindowPreferences.currentSizeText();
     }
 
     private static void showSwitch(UIButton? button, bool on)

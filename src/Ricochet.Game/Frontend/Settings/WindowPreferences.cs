@@ -32,30 +32,52 @@ public static class WindowPreferences
     }
 
     /// <summary>
-    /// The size chosen last while the window is no larger (a window fitted to a small monitor still names its
-    /// choice), otherwise the offered size closest to the window's own by area, so any window shape names one.
+    /// The offered size the window has: its exact size, or the one chosen last while the window is no larger (a
+    /// window fitted to a small monitor still names its choice); null for any other shape.
     /// </summary>
-    public static int currentSizeIndex()
+    public static int? currentSizeIndex()
     {
         var (w, h) = AppWindow.Current.WindowedSize;
-        if (PlayerSettings.getWindowSize() is var (sw, sh) && w <= sw && h <= sh)
-            for (int i = 0; i < Sizes.Count; i++)
-                if (Sizes[i] == (sw, sh)) return i;
-        long area = (long)w * h;
-        int best = 0;
-        for (int i = 1; i < Sizes.Count; i++)
-            if (Math.Abs((long)Sizes[i].Width * Sizes[i].Height - area) < Math.Abs((long)Sizes[best].Width * Sizes[best].Height - area)) best = i;
-        return best;
+        for (int i = 0; i < Sizes.Count; i++)
+            if (Sizes[i] == (w, h) || (PlayerSettings.getWindowSize() == Sizes[i] && w <= Sizes[i].Width && h <= Sizes[i].Height)) return i;
+        return null;
     }
 
-    /// <summary>Moves to the next or previous offered size (wrapping round) and applies it; returns its index.</summary>
+    /// <summary>The offered size's name, or the window's own size when it is none of them.</summary>
+    public static string currentSizeText()
+    {
+        if (currentSizeIndex() is { } i) return sizeText(i);
+        var (w, h) = AppWindow.Current.WindowedSize;
+        return $"{w} x {h}";
+    }
+
+    /// <summary>
+    /// Moves to the next larger (1) or smaller (-1) offered size, wrapping round, and applies it; from a shape that is
+    /// none of them, to the first offered size larger or smaller by area. Returns the new size's index.
+    /// </summary>
     public static int stepSize(int direction)
     {
-        int index = ((currentSizeIndex() + direction) % Sizes.Count + Sizes.Count) % Sizes.Count;
+        int index = currentSizeIndex() is { } i ? i + direction : nearestBeyond(direction);
+        index = (index % Sizes.Count + Sizes.Count) % Sizes.Count;
         var (w, h) = Sizes[index];
         AppWindow.Current.SetWindowedSize(w, h);
         PlayerSettings.setWindowSize(w, h);
         return index;
+    }
+
+    private static int nearestBeyond(int direction)
+    {
+        var (w, h) = AppWindow.Current.WindowedSize;
+        long area = (long)w * h;
+        if (direction > 0)
+        {
+            for (int i = 0; i < Sizes.Count; i++)
+                if ((long)Sizes[i].Width * Sizes[i].Height > area) return i;
+            return Sizes.Count;
+        }
+        for (int i = Sizes.Count - 1; i >= 0; i--)
+            if ((long)Sizes[i].Width * Sizes[i].Height < area) return i;
+        return -1;
     }
 
     public static string sizeText(int index) => $"{Sizes[index].Width} x {Sizes[index].Height}";
