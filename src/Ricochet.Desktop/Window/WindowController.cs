@@ -18,6 +18,9 @@ internal sealed class WindowController(GameHost host, GlWindow window) : IAppWin
 
     private (int Width, int Height) windowedSize;
 
+    /// <summary>A size asked for that the window system has not reported yet: a resize lands a few events later.</summary>
+    private (int Width, int Height)? requested;
+
     /// <summary>The size to open with: the one asked for, else 1280 x 720 (shrunk to fit a small monitor once it is known).</summary>
     public static (int Width, int Height) InitialSize(LaunchOptions options) => options.Size ?? (DefaultWidth, DefaultHeight);
 
@@ -41,13 +44,17 @@ internal sealed class WindowController(GameHost host, GlWindow window) : IAppWin
 
     public bool CanChange => true;
 
-    public bool IsFullscreen => window.IsFullscreen;
+    /// <summary>
+    /// The mode last asked for: the window system switches a few events later (or, without a window manager, not at
+    /// all), so its own flag would lag behind the switch the player just flipped.
+    /// </summary>
+    public bool IsFullscreen { get; private set; }
 
-    public (int Width, int Height) WindowedSize => window.IsFullscreen ? windowedSize : window.Size;
+    public (int Width, int Height) WindowedSize => IsFullscreen ? windowedSize : requested ?? window.Size;
 
     public void SetFullscreen(bool on)
     {
-        if (on != window.IsFullscreen) ToggleFullscreen();
+        if (on != IsFullscreen) ToggleFullscreen();
     }
 
     /// <summary>In fullscreen the size waits for the way back to a window; a size past the monitor is fitted to it.</summary>
@@ -55,7 +62,8 @@ internal sealed class WindowController(GameHost host, GlWindow window) : IAppWin
     {
         var (w, h) = FitToMonitor(width, height);
         windowedSize = (w, h);
-        if (window.IsFullscreen) return;
+        if (IsFullscreen) return;
+        requested = (w, h);
         window.Resize(w, h);
         if (window.DisplayArea is var (mw, mh)) window.MoveTo((mw - w) / 2, (mh - h) / 2);
         SyncScreen();
@@ -63,22 +71,31 @@ internal sealed class WindowController(GameHost host, GlWindow window) : IAppWin
 
     public void ToggleFullscreen()
     {
-        if (window.IsFullscreen)
+        if (IsFullscreen)
         {
             window.SetFullscreen(false);
             window.Resize(windowedSize.Width, windowedSize.Height);
         }
         else
         {
-            windowedSize = window.Size;
+            windowedSize = requested ?? window.Size;
             window.SetFullscreen(true);
         }
+        IsFullscreen = !IsFullscreen;
+        SyncScreen();
+    }
+
+    /// <summary>The window system's word on the mode, which also covers a switch the player made outside the game.</summary>
+    public void FullscreenChanged(bool on)
+    {
+        IsFullscreen = on;
         SyncScreen();
     }
 
     /// <summary>The engine draws and lays out in the window's pixels, whatever the desktop's scaling.</summary>
     public void SyncScreen()
     {
+        if (window.Size == requested) requested = null;
         var screen = host.Context.Screen;
         var (w, h) = window.PixelSize;
         if (w > 0 && h > 0) screen.Resize(w, h);
