@@ -24,7 +24,7 @@ public static class ProgressReset
     /// <summary>What the player loses, as the confirm names it.</summary>
     public const string WHAT_IS_LOST =
         "Every level's stars and best score, the stages opened, your gold, characters and weapons, the daily reward " +
-        "and the time played start over.\nYour sound and window settings stay. The old save is kept in the data folder.";
+        "and the time played start over.\n\nYour sound and window settings stay, and the old save is kept in the data folder.";
 
     /// <summary>Resets, and says in the player's words what happened.</summary>
     public static string resetProgress()
