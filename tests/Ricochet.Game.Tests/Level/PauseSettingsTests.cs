@@ -50,5 +50,6 @@ public sealed class PauseSettingsTests
         run.Host.RunFrames(2);
         Assert.Equal(MainMenuController.SCENE, run.Host.Context.Scenes.ActiveScene);
         Assert.Equal(0, PlayerSettings.getPlayedSeconds());
+        Assert.Equal(1f, Time.TimeScale); // the paused level's freeze does not follow the player to the menu
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ricochet.Engine;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Services.Audio;
@@ -26,7 +25,7 @@ public sealed class EndingScreen : Component
         whenClosed = closed;
         var totals = PlayerTotals.read();
         setText(lblStars, $"{totals.Stars}/{PlayerTotals.MaxStars}");
-        setText(lblGold, string.Format(CultureInfo.InvariantCulture, "{0:#,###0}", totals.Gold));
+        setText(lblGold, Shop.ShopController.FormatGold(totals.Gold));
         setText(lblThreeStars, $"{totals.ThreeStarLevels}/{LevelNumbers.LEVEL_COUNT}");
         setText(lblTime, PlayerTotals.formatTime(totals.PlayedSeconds));
         SceneObject.SetActive(true);

@@ -170,12 +170,16 @@ public sealed class SettingsController : Component
         showReset(outcome, asking: false);
     }
 
-    /// <summary>After a reset the game starts again from the main menu, which opens level 1 of the fresh progress.</summary>
+    /// <summary>
+    /// After a reset the game starts again from the main menu, which opens level 1 of the fresh progress. A level
+    /// paused under this screen is left frozen, and the menu does not set the time scale itself.
+    /// </summary>
     public void resetFinished()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
         dialogReset?.SetActive(false);
         SceneObject.SetActive(false);
+        Time.TimeScale = 1f;
         Scenes.LoadScene(MainMenuController.SCENE);
     }
 
