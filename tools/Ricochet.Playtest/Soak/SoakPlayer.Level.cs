@@ -116,11 +116,25 @@ internal sealed partial class SoakPlayer
         if (!Until(() => Time.TimeScale == 0f, 60 * 10, $"level {level} shows its result")) return null;
         // The result dialog pops in on unscaled time; its buttons take clicks once it has grown.
         session.RunSeconds(0.6f);
+        PastTheEnding(level, gc);
         bool won = gc.isWin;
         if (won) model.Won(level, gc.starCount, gc.totalScore, GameController.totalGold);
         CheckStore($"level {level} {(won ? "won" : "lost")}");
         if (won && gc.dialogWinVideoAd is { ActiveInHierarchy: true } && random.Next(3) == 0) WatchGoldVideo(gc);
         return new Outcome(won, gc.starCount, hostages, dialogFrames);
+    }
+
+    /// <summary>Winning the last level shows the ending before the win dialog, and no other result does; a player reads it and goes on.</summary>
+    private void PastTheEnding(int level, GameController gc)
+    {
+        bool open = gc.endingScreen is { IsOpen: true };
+        bool expected = gc.isWin && level == LevelNumbers.LEVEL_COUNT;
+        if (open != expected) report.Error($"level {level}", open ? "the ending showed after another level or a loss" : "winning the last level showed no ending");
+        if (!open) return;
+        var go = GameSession.FindUnder(GameSession.Find("DialogEnding"), "btContinue");
+        if (go == null || !session.ClickWhenReady(go)) report.Error($"level {level}", "the ending's Continue never took a press");
+        report.Count("endings seen");
+        session.RunSeconds(0.6f);
     }
 
     /// <summary>The win dialog's video: watched to its end it banks the level's gold once more; closed early, nothing.</summary>
