@@ -24,6 +24,10 @@ public static class GamePlayScene
         public const float FanHalfAngle = 10f;
         public const float DialogShake = 12f;
         public const float CameraShake = 0.15f;
+        /// <summary>A release this close to the middle of the ninja cancels the throw.</summary>
+        public const float CancelRadius = 0.75f;
+        /// <summary>How far past its first bounce the aim guide follows a throw.</summary>
+        public const float GuideAfterBounce = 1.6f;
         public static readonly Vector3 HidePosition = new(0f, -40f, 0f);
     }
 
@@ -66,7 +70,18 @@ public static class GamePlayScene
         gc.aw_Dynamite = templates.Get(WeaponButtonTemplates.Dynamite);
         gc.aw_AddMore = templates.Get(WeaponButtonTemplates.AddMore);
 
+        AimHelpers(gc);
         GamePlayInterface.Build(gc, templates);
+    }
+
+    /// <summary>The aim guide and the last throw's trail, drawn over the level from the controller's aim.</summary>
+    private static void AimHelpers(GameController gc)
+    {
+        gc.cancelRadius = Tuning.CancelRadius;
+        new SceneObject("throwTrail").AddComponent<Level.Aim.ThrowTrail>().controller = gc;
+        var guide = new SceneObject("aimGuide").AddComponent<Level.Aim.AimGuide>();
+        guide.controller = gc;
+        guide.afterBounce = Tuning.GuideAfterBounce;
     }
 
     private static void Camera()

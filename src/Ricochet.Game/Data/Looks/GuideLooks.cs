@@ -1,0 +1,93 @@
+using System.Numerics;
+using Ricochet.Engine;
+using Ricochet.Game.Data.Sprites;
+using Ricochet.Game.Level.Aim;
+
+namespace Ricochet.Game.Data.Looks;
+
+/// <summary>
+/// How predicted and flown paths are drawn, in world units: beads along the path with a dark rim so they read
+/// over any backdrop, a ring where the first contact lands, and beads that fade along the stretch after it.
+/// </summary>
+public static class GuideLooks
+{
+    public const int SortingLayer = LookLayers.AimLayer;
+
+    private const float BeadSpacing = 0.3f;
+    private const float BeadRadius = 0.075f;
+    private const float RimWidth = 0.035f;
+    private const float RingWidth = 0.06f;
+
+    public static readonly Color Aim = Palette.Cream;
+    public static readonly Color Ghost = Color.FromHex("#7FE0FF");
+    public static readonly Color Cancel = Palette.RedLight;
+    private static readonly Color Rim = Palette.Ink.WithAlpha(0.55f);
+
+    /// <summary>The path's beads up to its contact, the contact ring, then the fading stretch.</summary>
+    public static void Path(ICanvas canvas, in Affine2 m, AimPath path, float radius, Color color)
+    {
+        var points = path.Points;
+        if (points.Length < 2) return;
+        float carry = 0f;
+        int toContact = Math.Max(path.ToContact, 1);
+        for (int i = 1; i < toContact; i++) carry = Beads(canvas, m, points[i - 1], points[i], carry, color, 1f, 1f, 0f, 0f);
+        if (path.HasContact)
+        {
+            var centre = points[toContact - 1];
+            canvas.OutlineCircle(m, centre, radius + RingWidth, RingWidth * 2.2f, Rim);
+            canvas.OutlineCircle(m, centre, radius, RingWidth, color);
+            canvas.FillCircle(m, path.ContactPoint, BeadRadius * 0.8f, color);
+        }
+        float total = 0f;
+        for (int i = toContact; i < points.Length; i++) total += Vector2.Distance(points[i - 1], points[i]);
+        if (total <= 0f) return;
+        // The stretch after the bounce fades out along its own length.
+        float done = 0f;
+        carry = BeadSpacing * 0.5f;
+        for (int i = toContact; i < points.Length; i++)
+        {
+            float length = Vector2.Distance(points[i - 1], points[i]);
+            carry = Beads(canvas, m, points[i - 1], points[i], carry, color, 0.85f, 0f, done / total, length / total);
+            done += length;
+        }
+    }
+
+    /// <summary>A faint line through a flown path.</summary>
+    public static void Trail(ICanvas canvas, in Affine2 m, ReadOnlySpan<Vector2> points, Color color)
+    {
+        for (int i = 1; i < points.Length; i++) canvas.Line(m, points[i - 1], points[i], BeadRadius, color);
+    }
+
+    /// <summary>A ring round the ninja crossed through: letting go here throws nothing.</summary>
+    public static void CancelMark(ICanvas canvas, in Affine2 m, Vector2 centre, float radius)
+    {
+        canvas.OutlineCircle(m, centre, radius, RingWidth * 2.4f, Rim);
+        canvas.OutlineCircle(m, centre, radius, RingWidth * 1.2f, Cancel);
+        var d = new Vector2(radius, radius) * 0.45f;
+        var e = new Vector2(radius, -radius) * 0.45f;
+        canvas.Line(m, centre - d, centre + d, RingWidth * 1.6f, Cancel);
+        canvas.Line(m, centre - e, centre + e, RingWidth * 1.6f, Cancel);
+    }
+
+    /// <summary>
+    /// Beads every <see cref="BeadSpacing"/> along a segment, the first <paramref name="carry"/> in; alpha runs
+    /// from <paramref name="alphaFrom"/> to <paramref name="alphaTo"/> over the stretch the segment belongs to,
+    /// of which it covers [<paramref name="at"/>, <paramref name="at"/> + <paramref name="share"/>]. Returns the next carry.
+    /// </summary>
+    private static float Beads(ICanvas canvas, in Affine2 m, Vector2 from, Vector2 to, float carry, Color color, float alphaFrom, float alphaTo,
+        float at, float share)
+    {
+        float length = Vector2.Distance(from, to);
+        if (length <= 0f) return carry;
+        float s = carry;
+        for (; s <= length; s += BeadSpacing)
+        {
+            float t = at + share * (s / length);
+            float alpha = alphaFrom + (alphaTo - alphaFrom) * t;
+            var p = Vector2.Lerp(from, to, s / length);
+            canvas.FillCircle(m, p, BeadRadius + RimWidth, Rim.WithAlpha(Rim.A * alpha * color.A));
+            canvas.FillCircle(m, p, BeadRadius, color.WithAlpha(color.A * alpha));
+        }
+        return s - length;
+    }
+}
