@@ -39,6 +39,7 @@ public static class SpriteSet
         NinjaSprites.Register();
         BackdropSprites.Register();
         LevelExtrasSprites.Register();
+        HelpSprites.Register();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in Level)
         {
