@@ -88,6 +88,7 @@ internal static class GamePlayInterface
         play.SceneObject.Tag = GameTags.Buttons;
         // Clear of the arrow drawn on the button's left end.
         Label(play.SceneObject, "caption", "Play", 66f, Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
+        GamePlayHelp.Cards(gc, dialog);
         PopsWhenShown(dialog);
         gc.dialogLevelInfo = dialog;
     }

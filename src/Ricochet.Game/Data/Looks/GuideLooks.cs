@@ -52,6 +52,16 @@ public static class GuideLooks
         }
     }
 
+    /// <summary>A short caption over the level (the hint's moment), outlined so it reads on any backdrop.</summary>
+    public static void Caption(ICanvas canvas, in Affine2 m, Vector2 at, string text, Color color)
+    {
+        if (text.Length == 0) return;
+        const float size = 0.42f, rim = 0.03f;
+        foreach (var d in (ReadOnlySpan<Vector2>)[new(-rim, 0f), new(rim, 0f), new(0f, -rim), new(0f, rim)])
+            canvas.Text(m, text, at + d, size, Palette.Ink, TextAnchor.MiddleCenter);
+        canvas.Text(m, text, at, size, color, TextAnchor.MiddleCenter);
+    }
+
     /// <summary>A faint line through a flown path.</summary>
     public static void Trail(ICanvas canvas, in Affine2 m, ReadOnlySpan<Vector2> points, Color color)
     {
