@@ -14,17 +14,20 @@ public static class GuideLooks
     public const int SortingLayer = LookLayers.AimLayer;
 
     private const float BeadSpacing = 0.3f;
-    private const float BeadRadius = 0.075f;
-    private const float RimWidth = 0.035f;
-    private const float RingWidth = 0.06f;
+    private const float BeadRadius = 0.09f;
+    private const float RimWidth = 0.045f;
+    private const float RingWidth = 0.07f;
+    /// <summary>The contact ring is never smaller than this, so it reads round the smallest projectile.</summary>
+    private const float RingRadius = 0.26f;
 
     public static readonly Color Aim = Palette.Cream;
     public static readonly Color Ghost = Color.FromHex("#7FE0FF");
     public static readonly Color Cancel = Palette.RedLight;
-    private static readonly Color Rim = Palette.Ink.WithAlpha(0.55f);
+    public static readonly Color Contact = Palette.GoldLight;
+    private static readonly Color Rim = Palette.Ink.WithAlpha(0.75f);
 
     /// <summary>The path's beads up to its contact, the contact ring, then the fading stretch.</summary>
-    public static void Path(ICanvas canvas, in Affine2 m, AimPath path, float radius, Color color)
+    public static void Path(ICanvas canvas, in Affine2 m, AimPath path, float radius, Color color, Color mark)
     {
         var points = path.Points;
         if (points.Length < 2) return;
@@ -34,9 +37,11 @@ public static class GuideLooks
         if (path.HasContact)
         {
             var centre = points[toContact - 1];
-            canvas.OutlineCircle(m, centre, radius + RingWidth, RingWidth * 2.2f, Rim);
-            canvas.OutlineCircle(m, centre, radius, RingWidth, color);
-            canvas.FillCircle(m, path.ContactPoint, BeadRadius * 0.8f, color);
+            float ring = MathF.Max(radius, RingRadius);
+            canvas.OutlineCircle(m, centre, ring, RingWidth * 2.6f, Rim.WithAlpha(Rim.A * color.A));
+            canvas.OutlineCircle(m, centre, ring, RingWidth, mark);
+            canvas.FillCircle(m, path.ContactPoint, BeadRadius + RimWidth, Rim.WithAlpha(Rim.A * color.A));
+            canvas.FillCircle(m, path.ContactPoint, BeadRadius, mark);
         }
         float total = 0f;
         for (int i = toContact; i < points.Length; i++) total += Vector2.Distance(points[i - 1], points[i]);

@@ -16,7 +16,7 @@ public sealed class AimGuide : Component
     public float afterBounce = 1.6f;
 
     /// <summary>The fan's side lines are drawn this much fainter than its middle one.</summary>
-    public float fanSideAlpha = 0.7f;
+    public float fanSideAlpha = 0.8f;
 
     public GameController? controller;
 
@@ -67,9 +67,10 @@ public sealed class AimGuide : Component
         if (cancelShown && controller != null) GuideLooks.CancelMark(canvas, m, controller.ninjaCentre, controller.cancelRadius);
         for (int i = shown - 1; i >= 0; i--)
         {
+            float alpha = i > 0 ? fanSideAlpha : 1f;
             var color = GuideLooks.Aim * tint;
-            if (i > 0) color = color.WithAlpha(color.A * fanSideAlpha);
-            GuideLooks.Path(canvas, m, paths[i], radius, color);
+            var mark = GuideLooks.Contact * tint;
+            GuideLooks.Path(canvas, m, paths[i], radius, color.WithAlpha(color.A * alpha), mark.WithAlpha(mark.A * alpha));
         }
     }
 }

@@ -28,6 +28,9 @@ public sealed class HintControl : Component
     public SceneObject? btHint, dialogHint;
     public UILabel? lblHintGold, lblHintNote;
 
+    private const string Caption = "Hint: the first throw";
+    private const float CaptionHalfWidth = 3.2f;
+
     private StoredHint? hint;
     private bool lossCounted, ghostOn, timed, looked;
     private readonly AimPath[] paths = [new(), new(), new()];
@@ -152,7 +155,11 @@ public sealed class HintControl : Component
     private void Paint(ICanvas canvas, in Affine2 m, Color tint)
     {
         if (!ghostOn) return;
-        for (int i = pathCount - 1; i >= 0; i--) GuideLooks.Path(canvas, m, paths[i], radius, GuideLooks.Ghost * tint);
-        if (timed && controller != null) GuideLooks.Caption(canvas, m, controller.throwOrigin + new Vector2(0f, 1.1f), moment, GuideLooks.Ghost * tint);
+        for (int i = pathCount - 1; i >= 0; i--) GuideLooks.Path(canvas, m, paths[i], radius, GuideLooks.Ghost * tint, GuideLooks.Ghost * tint);
+        if (controller == null) return;
+        // Over the ninja, kept clear of the field's sides.
+        var at = controller.throwOrigin + new Vector2(0f, 1.2f);
+        at.X = Math.Clamp(at.X, -LevelArea.Width / 2f + CaptionHalfWidth, LevelArea.Width / 2f - CaptionHalfWidth);
+        GuideLooks.Caption(canvas, m, at, timed ? moment : Caption, GuideLooks.Ghost * tint);
     }
 }
