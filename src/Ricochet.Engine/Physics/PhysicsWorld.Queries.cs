@@ -8,6 +8,9 @@ namespace Ricochet.Engine.Physics;
 /// <summary>Point and ray queries; they see colliders created this frame and objects moved this frame.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Aether's time-of-impact input is a class; one serves every cast, so casts allocate nothing.</summary>
+    private readonly TOIInput castInput = new();
+
     /// <summary>Every layer.</summary>
     public const int AllLayers = -1;
 
@@ -75,14 +78,12 @@ public sealed partial class PhysicsWorld
             if (f.IsSensor || f.Tag is not Collider2D c || !InMask(c, layerMask)) continue;
             var body = f.Body;
             var at = body.WorldCenter;
-            var input = new TOIInput
-            {
-                ProxyA = probe,
-                ProxyB = Queries.ProxyOf(f.Shape),
-                SweepA = probeSweep,
-                SweepB = new nkast.Aether.Physics2D.Common.Sweep { LocalCenter = body.LocalCenter, C0 = at, C = at, A0 = body.Rotation, A = body.Rotation },
-                TMax = bestT,
-            };
+            var input = castInput;
+            input.ProxyA = probe;
+            input.ProxyB = Queries.ProxyOf(f.Shape);
+            input.SweepA = probeSweep;
+            input.SweepB = new nkast.Aether.Physics2D.Common.Sweep { LocalCenter = body.LocalCenter, C0 = at, C = at, A0 = body.Rotation, A = body.Rotation };
+            input.TMax = bestT;
             TimeOfImpact.CalculateTimeOfImpact(out TOIOutput output, ref input);
             bool met = output.State is TOIOutputState.Touching || (output.State is TOIOutputState.Overlapped && output.T <= 0f);
             if (!met || output.T > bestT || (output.T == bestT && best != null)) continue;

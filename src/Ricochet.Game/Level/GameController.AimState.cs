@@ -25,10 +25,12 @@ public sealed partial class GameController
     public Weapon.WEAPON_TYPE? nextWeaponType()
     {
         if (grid_AvailableWeapons == null) return null;
-        foreach (var child in grid_AvailableWeapons.Transform.Children)
+        // Indexed, not enumerated: the guide asks every frame of an aim.
+        var children = grid_AvailableWeapons.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.Tag != GameTags.UiWeapon) continue;
-            return child.SceneObject.GetComponent<Weapon>()?.weaponType;
+            if (children[i].SceneObject.Tag != GameTags.UiWeapon) continue;
+            return children[i].SceneObject.GetComponent<Weapon>()?.weaponType;
         }
         return null;
     }
