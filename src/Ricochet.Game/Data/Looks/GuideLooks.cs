@@ -17,6 +17,7 @@ public static class GuideLooks
     private const float BeadRadius = 0.09f;
     private const float RimWidth = 0.045f;
     private const float RingWidth = 0.07f;
+    private const float TrailWidth = 0.06f;
     /// <summary>The contact ring is never smaller than this, so it reads round the smallest projectile.</summary>
     private const float RingRadius = 0.26f;
 
@@ -70,7 +71,9 @@ public static class GuideLooks
     /// <summary>A faint line through a flown path.</summary>
     public static void Trail(ICanvas canvas, in Affine2 m, ReadOnlySpan<Vector2> points, Color color)
     {
-        for (int i = 1; i < points.Length; i++) canvas.Line(m, points[i - 1], points[i], BeadRadius, color);
+        var rim = Rim.WithAlpha(Rim.A * color.A * 0.6f);
+        for (int i = 1; i < points.Length; i++) canvas.Line(m, points[i - 1], points[i], TrailWidth + RimWidth * 2f, rim);
+        for (int i = 1; i < points.Length; i++) canvas.Line(m, points[i - 1], points[i], TrailWidth, color);
     }
 
     /// <summary>A ring round the ninja crossed through: letting go here throws nothing.</summary>

@@ -24,6 +24,7 @@ public sealed class AimGuide : Component
     private int shown;
     private float radius;
     private bool cancelShown;
+    private Visual? arrow;
 
     protected override void Awake()
     {
@@ -37,8 +38,13 @@ public sealed class AimGuide : Component
         shown = 0;
         cancelShown = false;
         var gc = controller;
-        if (gc == null || !gc.isAimShown) return;
-        if (gc.isAimOnNinja)
+        if (gc == null) return;
+        // The arrow would point at a throw that will not happen: on the ninja only the cancel mark shows.
+        arrow ??= gc.aimSign?.GetComponent<Visual>();
+        bool onNinja = gc.isAimShown && gc.isAimOnNinja;
+        if (arrow != null) arrow.Tint = onNinja ? Color.Clear : Color.White;
+        if (!gc.isAimShown) return;
+        if (onNinja)
         {
             cancelShown = true;
             return;

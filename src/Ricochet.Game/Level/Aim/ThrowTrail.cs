@@ -13,7 +13,7 @@ public sealed class ThrowTrail : Component
     /// <summary>A point is kept once the projectile has moved this far from the last one (world units).</summary>
     public float pointSpacing = 0.12f;
 
-    public float alpha = 0.3f;
+    public float alpha = 0.5f;
 
     public GameController? controller;
 
