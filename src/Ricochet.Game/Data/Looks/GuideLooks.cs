@@ -58,13 +58,13 @@ public static class GuideLooks
         }
     }
 
-    /// <summary>A short caption over the level (the hint's moment), outlined so it reads on any backdrop.</summary>
+    /// <summary>A short caption over the level (the hint's note or moment) on a dark pill, so it reads on any backdrop.</summary>
     public static void Caption(ICanvas canvas, in Affine2 m, Vector2 at, string text, Color color)
     {
         if (text.Length == 0) return;
-        const float size = 0.42f, rim = 0.03f;
-        foreach (var d in (ReadOnlySpan<Vector2>)[new(-rim, 0f), new(rim, 0f), new(0f, -rim), new(0f, rim)])
-            canvas.Text(m, text, at + d, size, Palette.Ink, TextAnchor.MiddleCenter);
+        const float size = 0.44f;
+        var box = canvas.MeasureText(text, size) + new Vector2(0.5f, 0.2f);
+        canvas.FillRoundedRect(m, at, box, box.Y / 2f, Palette.Ink.WithAlpha(0.7f * color.A));
         canvas.Text(m, text, at, size, color, TextAnchor.MiddleCenter);
     }
 
