@@ -89,4 +89,39 @@ public sealed class AimGuideTests(ITestOutputHelper output)
         foreach (var miss in misses) output.WriteLine(miss);
         Assert.True(share >= 0.95, $"only {share:P1} within 0.1 units:\n" + string.Join("\n", misses));
     }
+
+    [Fact]
+    public void The_last_throws_path_stays_until_the_next_throw_and_the_guide_shows_only_while_aiming()
+    {
+        var run = Start(Map(Spot(), Box(), Shurikens(2), Obj("LE_TripleShuriken", 0f, 5f)));
+        var trail = SceneObject.FindObjectOfType<ThrowTrail>()!;
+        Assert.Empty(Guide().Shown.ToArray());
+
+        run.Throw(30f);
+        run.Host.RunUntil(() => run.ReadyToThrow, 60 * 20);
+        Assert.Equal(1, trail.Followed);
+        var flown = trail.PathOf(0).ToArray();
+        // The whole flight, bounces included: from the spot to far beyond the first wall.
+        Assert.True(flown.Length > 20);
+        Assert.Equal(run.Controller.throwOrigin, flown[0]);
+        Assert.Empty(Guide().Shown.ToArray());
+
+        // Aiming again keeps it; the next throw replaces it.
+        run.Host.Script.Press(run.ScreenPoint(run.AimPoint(-20f)));
+        run.Host.Step();
+        Assert.Single(Guide().Shown.ToArray());
+        Assert.Equal(flown.Length, trail.PathOf(0).Length);
+        run.Host.Script.Release(run.ScreenPoint(run.AimPoint(-20f)));
+        run.Host.RunFrames(10);
+        Assert.True(trail.PathOf(0).Length < flown.Length);
+
+        // The fan's turn: three lines while aiming, three trails after.
+        run.Host.RunUntil(() => run.ReadyToThrow, 60 * 20);
+        run.Host.Script.Press(run.ScreenPoint(run.AimPoint(0f)));
+        run.Host.Step();
+        Assert.Equal(3, Guide().Shown.Length);
+        run.Host.Script.Release(run.ScreenPoint(run.AimPoint(0f)));
+        run.Host.RunFrames(5);
+        Assert.Equal(3, trail.Followed);
+    }
 }

@@ -160,6 +160,9 @@ public sealed class AimingTests
         run.Host.Script.Move(run.ScreenPoint(run.Controller.ninjaCentre + new Vector2(0.2f, 0.1f)));
         run.Host.Step();
         Assert.True(run.Controller.isAimOnNinja);
+        var guide = SceneObject.FindObjectOfType<Ricochet.Game.Level.Aim.AimGuide>()!;
+        Assert.True(guide.CancelShown);
+        Assert.Empty(guide.Shown.ToArray());
         run.Host.Script.Release(run.ScreenPoint(run.Controller.ninjaCentre + new Vector2(0.2f, 0.1f)));
         run.Host.Step();
         Assert.Empty(run.Controller.weaponThrowed);
