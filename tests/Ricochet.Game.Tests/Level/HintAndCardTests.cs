@@ -89,7 +89,15 @@ public sealed class HintAndCardTests
         run.Host.RunFrames(60);
         Assert.True(Hints().GhostShown);
         Assert.Equal(gold, GameConstant.getGold());
-        Assert.Matches("^(Throw in [0-9]+\\.[0-9] s|Throw now!|Moment passed: R to restart)$", Hints().Moment);
+        // Past the solution's moment, the hint waits for the spinning bar to stand as it stood then, and says so.
+        var captions = new HashSet<string>();
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            run.Host.Step();
+            captions.Add(Hints().Moment);
+        }
+        Assert.Contains(HintControl.NowCaption, captions);
+        Assert.Contains(HintControl.WaitCaption, captions);
         Assert.Empty(run.Controller.weaponThrowed);
     }
 
@@ -115,5 +123,32 @@ public sealed class HintAndCardTests
         var next = SceneObject.FindObjectOfType<FirstTimeCards>()!.Showing.Select(c => c.Name).ToList();
         Assert.Empty(next.Intersect(first));
         Assert.DoesNotContain("hostage", next);
+    }
+
+    /// <summary>
+    /// Levels won by one timed throw: a patrolling bandit, a spinning bar, a sweeping cannon, a spike wheel. Long
+    /// after the solution's own moment, a throw along the ghost when the hint says "now" still wins.
+    /// </summary>
+    [Theory]
+    [InlineData(51)]
+    [InlineData(161)]
+    [InlineData(175)]
+    [InlineData(145)]
+    public void A_throw_along_the_ghost_at_a_later_moment_the_hint_names_wins_a_timed_level(int level)
+    {
+        var hint = StoredHint.Read(Path.Combine(StoredHint.Folder, level + ".json"))!;
+        var run = LevelRun.Start(level, beforeLoad: _ =>
+        {
+            HintLedger.Current.NoteLoss(level);
+            HintLedger.Current.NoteLoss(level);
+            HintLedger.Current.Buy(level);
+        });
+        run.Host.RunFrames(180);
+        Assert.True(Hints().GhostShown);
+        Assert.True(run.Host.RunUntil(() => Hints().Moment == HintControl.NowCaption, 60 * 40));
+        Assert.True(run.LevelFrame > hint.Frame + 150);
+        run.Throw(hint.Angle);
+        Assert.True(run.Host.RunUntil(() => run.IsDecided, 60 * 60));
+        Assert.True(run.Controller.isWin);
     }
 }

@@ -68,6 +68,17 @@ public static class GuideLooks
         canvas.Text(m, text, at, size, color, TextAnchor.MiddleCenter);
     }
 
+    /// <summary>Where a moving part must stand for a hint's moment: a ring, crossed along the part's angle.</summary>
+    public static void PartMark(ICanvas canvas, in Affine2 m, Vector3 placement, Color color)
+    {
+        var centre = new Vector2(placement.X, placement.Y);
+        var along = VectorMath.FromAngle(placement.Z) * 0.7f;
+        canvas.OutlineCircle(m, centre, 0.35f, RingWidth * 2.4f, Rim.WithAlpha(Rim.A * color.A));
+        canvas.OutlineCircle(m, centre, 0.35f, RingWidth, color);
+        canvas.Line(m, centre - along, centre + along, RingWidth * 2.4f, Rim.WithAlpha(Rim.A * color.A));
+        canvas.Line(m, centre - along, centre + along, RingWidth, color);
+    }
+
     /// <summary>A faint line through a flown path.</summary>
     public static void Trail(ICanvas canvas, in Affine2 m, ReadOnlySpan<Vector2> points, Color color)
     {

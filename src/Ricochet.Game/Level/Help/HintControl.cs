@@ -21,9 +21,6 @@ public sealed class HintControl : Component
     public int lossesBeforeHint = 2;
     public int goldPrice = 100;
 
-    /// <summary>The moment is shown as "now" this long either side of it (seconds).</summary>
-    public float momentWindow = 0.25f;
-
     public GameController? controller;
     public SceneObject? btHint, dialogHint;
     public UILabel? lblHintGold, lblHintNote;
@@ -31,8 +28,12 @@ public sealed class HintControl : Component
     private const string Caption = "Hint: the first throw";
     private const float CaptionHalfWidth = 3.2f;
 
+    public const string NowCaption = "Throw now!";
+    public const string WaitCaption = "Throw when the marks line up";
+
     private StoredHint? hint;
-    private bool lossCounted, ghostOn, timed, looked;
+    private MovingParts movers = new();
+    private bool lossCounted, ghostOn, timed, looked, inPlace;
     private readonly AimPath[] paths = [new(), new(), new()];
     private int pathCount;
     private float radius;
@@ -62,7 +63,14 @@ public sealed class HintControl : Component
         {
             looked = true;
             hint = StoredHint.For(Level);
-            timed = MovingParts.In(gc.parentObject);
+            movers = MovingParts.Of(gc.parentObject);
+            timed = movers.Any;
+        }
+        if (timed && hint != null)
+        {
+            // Watched from the level's start, so the moment's snapshot is taken even before the hint is bought.
+            inPlace = movers.BackInPlace();
+            movers.Track(LevelFrame >= hint.Frame);
         }
         if (gc.isGameOver && !lossCounted)
         {
@@ -138,24 +146,37 @@ public sealed class HintControl : Component
         if (timed) UpdateMoment();
     }
 
-    /// <summary>"Throw in 1.2 s", "Throw now!", or, once the moment has passed, the way back to it.</summary>
+    /// <summary>Fixed steps since the level's scene was built: the clock the stored solutions are timed on.</summary>
+    private static long LevelFrame =>
+        (long)Math.Round((EngineContext.Current.Time.Time - EngineContext.Current.Scenes.LoadedAtTime) / Time.FixedDeltaTime);
+
+    /// <summary>
+    /// Before the solution's moment, the time left; after it, "now" whenever the moving parts stand again as they
+    /// stood then (their places are marked), and otherwise a word to wait for that.
+    /// </summary>
     private void UpdateMoment()
     {
-        double at = hint!.Frame * (double)Time.FixedDeltaTime;
-        double now = EngineContext.Current.Time.Time - EngineContext.Current.Scenes.LoadedAtTime;
-        double left = at - now;
-        int tenths = (int)Math.Floor(left * 10.0);
+        if (movers.Snapped)
+        {
+            moment = inPlace ? NowCaption : WaitCaption;
+            return;
+        }
+        double left = (hint!.Frame - LevelFrame) * (double)Time.FixedDeltaTime;
+        int tenths = (int)Math.Ceiling(left * 10.0);
         if (tenths == shownTenths) return;
         shownTenths = tenths;
-        moment = left > momentWindow ? "Throw in " + (left).ToString("0.0", CultureInfo.InvariantCulture) + " s"
-            : left >= -momentWindow ? "Throw now!"
-            : "Moment passed: R to restart";
+        moment = "Throw in " + (tenths / 10.0).ToString("0.0", CultureInfo.InvariantCulture) + " s";
     }
 
     private void Paint(ICanvas canvas, in Affine2 m, Color tint)
     {
         if (!ghostOn) return;
-        for (int i = pathCount - 1; i >= 0; i--) GuideLooks.Path(canvas, m, paths[i], radius, GuideLooks.Ghost * tint, GuideLooks.Ghost * tint);
+        // Waiting for the moving parts, the ghost is dimmer; at the moment it lights up.
+        var ghost = GuideLooks.Ghost * tint;
+        if (timed && !inPlace) ghost = ghost.WithAlpha(ghost.A * 0.55f);
+        if (timed && movers.Snapped)
+            foreach (var placement in movers.Snapshot) GuideLooks.PartMark(canvas, m, placement, ghost);
+        for (int i = pathCount - 1; i >= 0; i--) GuideLooks.Path(canvas, m, paths[i], radius, ghost, ghost);
         if (controller == null) return;
         // Over the ninja, kept clear of the field's sides.
         var at = controller.throwOrigin + new Vector2(0f, 1.2f);
