@@ -64,6 +64,9 @@ public static class GuideLooks
         if (text.Length == 0) return;
         const float size = 0.44f;
         var box = canvas.MeasureText(text, size) + new Vector2(0.5f, 0.2f);
+        // Kept whole inside the field's sides.
+        float reach = MathF.Max(0f, Level.LevelArea.Width / 2f - box.X / 2f - 0.3f);
+        at.X = Math.Clamp(at.X, -reach, reach);
         canvas.FillRoundedRect(m, at, box, box.Y / 2f, Palette.Ink.WithAlpha(0.7f * color.A));
         canvas.Text(m, text, at, size, color, TextAnchor.MiddleCenter);
     }

@@ -26,7 +26,6 @@ public sealed class HintControl : Component
     public UILabel? lblHintGold, lblHintNote;
 
     private const string Caption = "Hint: the first throw";
-    private const float CaptionHalfWidth = 3.2f;
 
     public const string NowCaption = "Throw now!";
     public const string WaitCaption = "Throw when the marks line up";
@@ -178,9 +177,7 @@ public sealed class HintControl : Component
             foreach (var placement in movers.Snapshot) GuideLooks.PartMark(canvas, m, placement, ghost);
         for (int i = pathCount - 1; i >= 0; i--) GuideLooks.Path(canvas, m, paths[i], radius, ghost, ghost);
         if (controller == null) return;
-        // Over the ninja, kept clear of the field's sides.
         var at = controller.throwOrigin + new Vector2(0f, 1.2f);
-        at.X = Math.Clamp(at.X, -LevelArea.Width / 2f + CaptionHalfWidth, LevelArea.Width / 2f - CaptionHalfWidth);
         GuideLooks.Caption(canvas, m, at, timed ? moment : Caption, GuideLooks.Ghost * tint);
     }
 }
