@@ -26,8 +26,6 @@ public static class GamePlayScene
         public const float CameraShake = 0.15f;
         /// <summary>A release this close to the middle of the ninja cancels the throw.</summary>
         public const float CancelRadius = 0.75f;
-        /// <summary>How far past its first bounce the aim guide follows a throw.</summary>
-        public const float GuideAfterBounce = 1.6f;
         public static readonly Vector3 HidePosition = new(0f, -40f, 0f);
     }
 
@@ -79,9 +77,7 @@ public static class GamePlayScene
     {
         gc.cancelRadius = Tuning.CancelRadius;
         new SceneObject("throwTrail").AddComponent<Level.Aim.ThrowTrail>().controller = gc;
-        var guide = new SceneObject("aimGuide").AddComponent<Level.Aim.AimGuide>();
-        guide.controller = gc;
-        guide.afterBounce = Tuning.GuideAfterBounce;
+        new SceneObject("aimGuide").AddComponent<Level.Aim.AimGuide>().controller = gc;
     }
 
     private static void Camera()

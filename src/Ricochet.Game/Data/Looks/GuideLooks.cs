@@ -13,6 +13,9 @@ public static class GuideLooks
 {
     public const int SortingLayer = LookLayers.AimLayer;
 
+    /// <summary>How far past its first bounce a predicted path is shown (world units): a hint of the course, not the solution.</summary>
+    public const float AfterBounce = 1.6f;
+
     private const float BeadSpacing = 0.3f;
     private const float BeadRadius = 0.09f;
     private const float RimWidth = 0.045f;

@@ -12,9 +12,6 @@ namespace Ricochet.Game.Level.Aim;
 /// </summary>
 public sealed class AimGuide : Component
 {
-    /// <summary>How far past its first bounce a path is shown (world units).</summary>
-    public float afterBounce = 1.6f;
-
     /// <summary>The fan's side lines are drawn this much fainter than its middle one.</summary>
     public float fanSideAlpha = 0.8f;
 
@@ -55,11 +52,11 @@ public sealed class AimGuide : Component
         var flight = ProjectileTemplates.FlightOf(weapon.Value);
         radius = flight.Radius;
         var start = gc.throwOrigin;
-        AimPrediction.Predict(paths[0], start, aim, flight, weapon.Value, afterBounce);
+        AimPrediction.Predict(paths[0], start, aim, flight, weapon.Value, GuideLooks.AfterBounce);
         shown = 1;
         if (weapon != Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN) return;
-        AimPrediction.Predict(paths[1], start, VectorMath.Rotate(aim, gc._3ShurikenAngle), flight, weapon.Value, afterBounce);
-        AimPrediction.Predict(paths[2], start, VectorMath.Rotate(aim, -gc._3ShurikenAngle), flight, weapon.Value, afterBounce);
+        AimPrediction.Predict(paths[1], start, VectorMath.Rotate(aim, gc._3ShurikenAngle), flight, weapon.Value, GuideLooks.AfterBounce);
+        AimPrediction.Predict(paths[2], start, VectorMath.Rotate(aim, -gc._3ShurikenAngle), flight, weapon.Value, GuideLooks.AfterBounce);
         shown = 3;
     }
 

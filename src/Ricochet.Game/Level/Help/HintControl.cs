@@ -25,10 +25,9 @@ public sealed class HintControl : Component
     public SceneObject? btHint, dialogHint;
     public UILabel? lblHintGold, lblHintNote;
 
-    private const string Caption = "Hint: the first throw";
-
     public const string NowCaption = "Throw now!";
     public const string WaitCaption = "Throw when the marks line up";
+    private const string Caption = "Hint: the first throw";
 
     private StoredHint? hint;
     private MovingParts movers = new();
@@ -134,12 +133,12 @@ public sealed class HintControl : Component
         var flight = ProjectileTemplates.FlightOf(weapon.Value);
         radius = flight.Radius;
         var aim = VectorMath.FromAngle(hint.Angle);
-        AimPrediction.Predict(paths[0], gc.throwOrigin, aim, flight, weapon.Value, afterBounce: 1.6f);
+        AimPrediction.Predict(paths[0], gc.throwOrigin, aim, flight, weapon.Value, GuideLooks.AfterBounce);
         pathCount = 1;
         if (weapon == Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN)
         {
-            AimPrediction.Predict(paths[1], gc.throwOrigin, VectorMath.Rotate(aim, gc._3ShurikenAngle), flight, weapon.Value, 1.6f);
-            AimPrediction.Predict(paths[2], gc.throwOrigin, VectorMath.Rotate(aim, -gc._3ShurikenAngle), flight, weapon.Value, 1.6f);
+            AimPrediction.Predict(paths[1], gc.throwOrigin, VectorMath.Rotate(aim, gc._3ShurikenAngle), flight, weapon.Value, GuideLooks.AfterBounce);
+            AimPrediction.Predict(paths[2], gc.throwOrigin, VectorMath.Rotate(aim, -gc._3ShurikenAngle), flight, weapon.Value, GuideLooks.AfterBounce);
             pathCount = 3;
         }
         if (timed) UpdateMoment();
