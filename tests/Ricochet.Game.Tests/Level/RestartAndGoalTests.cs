@@ -28,19 +28,29 @@ public sealed class RestartAndGoalTests
     private static readonly string Level = Map(Spot(), Box(), Shurikens(3), Obj("Hostage", 6f, -4.1f));
 
     /// <summary>Throws once, leaves by <paramref name="leave"/>, and tells what was written and how the new level stands.</summary>
-    private static (List<string> Writes, bool AdRequested, float AdClock, GameController Fresh) Leave(Action<LevelRun> leave)
+    /// <summary>
+    /// Level 12 with a loaded house interstitial that is due, so leaving may show it: throws once, leaves by
+    /// <paramref name="leave"/>, and tells what was written, what the ads did and how the new level stands.
+    /// </summary>
+    private static (List<string> Writes, bool AdShowing, bool AdRequested, GameController Fresh) Leave(Action<LevelRun> leave)
     {
         var store = new RecordingStore();
-        var run = Start(Level, store: store);
+        var run = Start(Level, number: 12, store: store, beforeLoad: _ =>
+        {
+            AdServices.House.Outcomes.LoadSeconds = 0.1f;
+            AdServices.House.Outcomes.ShowSeconds = 5f;
+        });
+        run.Host.RunFrames(20);
         run.Throw(80f);
         run.Host.RunFrames(5);
+        GameConstant.countTimeShowAd = -1000f;
         store.Writes.Clear();
         var old = run.Controller;
         leave(run);
         run.Host.RunFrames(3);
         var fresh = SceneObject.FindWithTag(GameController.TAG)!.GetComponent<GameController>()!;
         Assert.NotSame(old, fresh);
-        return (store.Writes.ToList(), AdsManager.adRequested, GameConstant.countTimeShowAd, fresh);
+        return (store.Writes.ToList(), AdServices.House.Panel.IsShowing, AdsManager.adRequested, fresh);
     }
 
     [Fact]
@@ -49,11 +59,13 @@ public sealed class RestartAndGoalTests
         var replay = Leave(run => run.Controller.replay());
         var button = Leave(run => ExtrasFixture.Click(run, SceneObject.Find("btRestart")!));
         var key = Leave(run => ExtrasFixture.Press(run, Key.R));
+        // The replay shows the due interstitial: the ads schedule is in play, and the restarts must follow it.
+        Assert.True(replay.AdShowing);
         foreach (var restart in new[] { button, key })
         {
             Assert.Equal(replay.Writes, restart.Writes);
+            Assert.Equal(replay.AdShowing, restart.AdShowing);
             Assert.Equal(replay.AdRequested, restart.AdRequested);
-            Assert.Equal(replay.AdClock, restart.AdClock);
             // The level is built afresh: the whole bar, no score, its level-info dialog up and nothing else asked.
             Assert.Equal(3, restart.Fresh.totalWeapon);
             Assert.Equal(0, restart.Fresh.totalScore);
