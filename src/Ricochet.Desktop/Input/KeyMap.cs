@@ -23,6 +23,7 @@ internal static class KeyMap
         SDL_Scancode.SDL_SCANCODE_F12 => Key.F12,
         SDL_Scancode.SDL_SCANCODE_LALT => Key.LeftAlt,
         SDL_Scancode.SDL_SCANCODE_RALT => Key.RightAlt,
+        SDL_Scancode.SDL_SCANCODE_R => Key.R,
         _ => null,
     };
 

@@ -18,4 +18,5 @@ public enum Key
     F12,
     LeftAlt,
     RightAlt,
+    R,
 }

@@ -25,6 +25,13 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = 1000f, int layerMask = AllLayers) =>
         World.Raycast(origin, direction, distance, layerMask);
 
+    /// <inheritdoc cref="PhysicsWorld.CircleCast"/>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask = AllLayers) =>
+        World.CircleCast(origin, radius, direction, distance, layerMask);
+
+    /// <summary>Bit mask of the layers that a body on <paramref name="layer"/> collides with.</summary>
+    public static int CollisionMaskOf(int layer) => unchecked((int)EngineContext.Current.Layers.MaskOf(layer));
+
     /// <summary>Bit mask of the named layers, for the queries' layer masks.</summary>
     public static int GetMask(params string[] layerNames)
     {

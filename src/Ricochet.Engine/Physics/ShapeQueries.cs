@@ -17,6 +17,7 @@ internal sealed class ShapeQueries
     private readonly List<Fixture> candidates = new();
     private readonly QueryReportFixtureDelegate collect;
     private readonly Dictionary<Shape, DistanceProxy> proxies = new();
+    private readonly Dictionary<float, DistanceProxy> probes = new();
 
     public ShapeQueries(World world)
     {
@@ -51,6 +52,37 @@ internal sealed class ShapeQueries
             proxies.Add(shape, proxy);
         }
         return proxy;
+    }
+
+    /// <summary>A circle of the given radius for casts, kept per radius (the guides of a game use a handful).</summary>
+    public DistanceProxy ProbeCircle(float radius)
+    {
+        if (!probes.TryGetValue(radius, out var proxy))
+        {
+            proxy = new DistanceProxy(new CircleShape(radius, 1f), 0);
+            probes.Add(radius, proxy);
+        }
+        return proxy;
+    }
+
+    /// <summary>
+    /// The unit vector from the nearest point of <paramref name="fixture"/>'s core to a probe circle centred at
+    /// <paramref name="centre"/> (zero when the centre lies on or inside that core).
+    /// </summary>
+    public System.Numerics.Vector2 NormalAt(Fixture fixture, System.Numerics.Vector2 centre, DistanceProxy probe)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = probe,
+            ProxyB = ProxyOf(fixture.Shape),
+            TransformA = new ATransform(centre.ToAether(), 0f),
+            TransformB = fixture.Body.GetTransform(),
+            UseRadii = false,
+        };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        var away = (output.PointA - output.PointB).ToNumerics();
+        float length = away.Length();
+        return length > 1e-6f ? away / length : System.Numerics.Vector2.Zero;
     }
 
     public void Forget(Shape shape) => proxies.Remove(shape);

@@ -60,15 +60,13 @@ public sealed class PlayerDynamite : Component
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.SceneObject;
+        if (bouncesOff(other.Tag))
+        {
+            Bounce();
+            return;
+        }
         switch (other.Tag)
         {
-            case GameTags.Wall:
-            case GameTags.Ground:
-            case GameTags.MetalBox:
-            case GameTags.WoodenBar:
-            case GameTags.SpinWoodenBar:
-                Bounce();
-                break;
             case GameTags.Enemy:
             case GameTags.WoodenBox:
             case GameTags.IceCube:
@@ -82,6 +80,10 @@ public sealed class PlayerDynamite : Component
                 break;
         }
     }
+
+    /// <summary>Hard things the stick bounces off; the aim guide asks it too.</summary>
+    public static bool bouncesOff(string tag) =>
+        tag is GameTags.Wall or GameTags.Ground or GameTags.MetalBox or GameTags.WoodenBar or GameTags.SpinWoodenBar;
 
     private void Bounce()
     {

@@ -31,14 +31,18 @@ public static class ShurikenContacts
                 kind.hitByShuriken();
                 break;
             }
-        return tag switch
+        return outcomeOf(tag, piercesWood);
+    }
+
+    /// <summary>What a shuriken does next after meeting an object with this tag (the aim guide asks it too).</summary>
+    public static Outcome outcomeOf(string tag, bool piercesWood) =>
+        tag switch
         {
             GameTags.Wall or GameTags.Ground or GameTags.BounceItem => Outcome.Bounces,
             "" or GameTags.BombBox or GameTags.Hostage or GameTags.Canon => Outcome.Ends,
             GameTags.WoodenBox => piercesWood ? Outcome.FliesOn : Outcome.Ends,
             _ => Outcome.FliesOn,
         };
-    }
 
     /// <summary>Ice cubes break through their trigger child; the shuriken flies on.</summary>
     public static void breakIceAbove(Collider2D trigger) => IceCube.shurikenThrough(trigger.SceneObject);

@@ -52,6 +52,7 @@ internal static class GamePlayInterface
         gc.grid_AvailableWeapons = grid;
 
         GamePlayExtras.PlayControls(gc, root);
+        GamePlayHelp.PlayControls(gc, root);
         GamePlayTutorials.Build(gc, root);
         GamePlayExtras.PauseDialog(gc, root);
         GamePlayExtras.Shop(gc, root);
@@ -78,14 +79,16 @@ internal static class GamePlayInterface
         var title = Ribbon(d.SceneObject, "", new Vector2(0f, LevelExtrasSprites.InfoSize.Y / 2f - 5f));
         title.SceneObject.Name = "dialogLevelInfoLevel";
         gc.dialogLevelInfoLevel = title.SceneObject;
-        Label(d, "bestCaption", new Vector2(0f, 150f), "Best score", 40f, color: Palette.GoldLight);
-        gc.dialogLevelInfoScore = Label(d, "dialogLevelInfoScore", new Vector2(0f, 85f), "0", 64f).SceneObject;
-        gc.dialogLevelInfoStars = Sprite(d, "dialogLevelInfoStars", new Vector2(0f, -25f), "0star", StarSprites.RowSize * 2.5f).SceneObject;
-        var play = Button(dialog, "btPlay", ButtonSprites.PLAY, new Vector2(0f, -185f), size: PlaySize);
+        Label(d, "bestCaption", new Vector2(0f, 192f), "Best score", 36f, color: Palette.GoldLight);
+        gc.dialogLevelInfoScore = Label(d, "dialogLevelInfoScore", new Vector2(0f, 140f), "0", 56f).SceneObject;
+        gc.dialogLevelInfoStars = Sprite(d, "dialogLevelInfoStars", new Vector2(0f, 45f), "0star", StarSprites.RowSize * 2f).SceneObject;
+        GamePlayHelp.GoalLines(gc, d);
+        var play = Button(dialog, "btPlay", ButtonSprites.PLAY, new Vector2(0f, -205f), size: PlaySize);
         play.OnClick.Add(gc, nameof(GameController.startGame));
         play.SceneObject.Tag = GameTags.Buttons;
         // Clear of the arrow drawn on the button's left end.
         Label(play.SceneObject, "caption", "Play", 66f, Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
+        GamePlayHelp.Cards(gc, dialog);
         PopsWhenShown(dialog);
         gc.dialogLevelInfo = dialog;
     }

@@ -24,6 +24,8 @@ public static class GamePlayScene
         public const float FanHalfAngle = 10f;
         public const float DialogShake = 12f;
         public const float CameraShake = 0.15f;
+        /// <summary>A release this close to the middle of the ninja cancels the throw.</summary>
+        public const float CancelRadius = 0.75f;
         public static readonly Vector3 HidePosition = new(0f, -40f, 0f);
     }
 
@@ -67,8 +69,17 @@ public static class GamePlayScene
         gc.aw_Dynamite = templates.Get(WeaponButtonTemplates.Dynamite);
         gc.aw_AddMore = templates.Get(WeaponButtonTemplates.AddMore);
 
+        AimHelpers(gc);
         GamePlayInterface.Build(gc, templates);
         gc.endingScreen = EndingDialog.Build("Continue");
+    }
+
+    /// <summary>The aim guide and the last throw's trail, drawn over the level from the controller's aim.</summary>
+    private static void AimHelpers(GameController gc)
+    {
+        gc.cancelRadius = Tuning.CancelRadius;
+        new SceneObject("throwTrail").AddComponent<Level.Aim.ThrowTrail>().controller = gc;
+        new SceneObject("aimGuide").AddComponent<Level.Aim.AimGuide>().controller = gc;
     }
 
     private static void Camera()

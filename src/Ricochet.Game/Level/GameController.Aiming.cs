@@ -37,8 +37,10 @@ public sealed partial class GameController
     private void release()
     {
         isTouchedDown = false;
+        bool cancelled = isAimOnNinja;
         setCurrentWeaponType();
         hideAim();
+        if (cancelled) return;
         if (countCurrentWeapon() < 1 || countShootDelay < shootDelay || !hasWeapon()) return;
         countShootDelay = 0f;
         switch (currentWeaponType)

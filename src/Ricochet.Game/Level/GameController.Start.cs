@@ -123,6 +123,7 @@ public sealed partial class GameController
             _ => null,
         };
         if (stars != null && sprite != null) stars.SpriteName = sprite;
+        showLevelGoal();
     }
 
     /// <summary>

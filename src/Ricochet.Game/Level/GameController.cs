@@ -98,6 +98,7 @@ public sealed partial class GameController : Component, ILevelService
         countShootDelay += Time.DeltaTime;
         shakeDialogStep();
         handleBackKey();
+        handleRestartKey();
         handleTouch();
         if (isWin && durationScoreTime > 0f) startAddScore();
     }

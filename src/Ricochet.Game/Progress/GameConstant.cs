@@ -44,6 +44,7 @@ public static class GameConstant
     public const string KEY_AD_DELAY_TIME = "key_ad_delay_time";
     public const string KEY_LEVEL_TO_SHOW_ADS = "key_level_to_show_ads";
     public const string KEY_SHOW_DAILY = "key_show_daily";
+    public const string KEY_SHOWN_CARDS = "key_shown_cards";
 
     /// <summary>
     /// Real time since start (seconds) at which a full-screen ad was last shown or a rewarded video last ended.
@@ -241,4 +242,9 @@ public static class GameConstant
     public static int getRetentionCount() => ProgressStore.ReadInt(KEY_PLAY_TIME, 0);
 
     public static void increaseRetentionCount() => ProgressStore.WriteInt(KEY_PLAY_TIME, ProgressStore.Add(getRetentionCount(), 1));
+
+    /// <summary>The first-time cards already shown, by their names, comma separated.</summary>
+    public static string getShownCards() => ProgressStore.ReadString(KEY_SHOWN_CARDS, "");
+
+    public static void setShownCards(string names) => ProgressStore.WriteString(KEY_SHOWN_CARDS, names);
 }

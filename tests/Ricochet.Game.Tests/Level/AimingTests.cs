@@ -150,14 +150,31 @@ public sealed class AimingTests
     }
 
     [Fact]
-    public void Releasing_on_the_throwing_spot_throws_a_still_shuriken_that_ends_by_itself()
+    public void Releasing_on_the_ninja_cancels_the_throw_and_keeps_the_weapon()
     {
         var run = Start(Map(Spot(), Box(), Obj("LE_TripleShuriken", 0f, 5f)));
-        run.TouchAt(run.Controller.playerPosition!.Position.XY());
+        var spot = run.Controller.playerPosition!.Position.XY();
+        // Aimed away first, then dragged back onto the ninja and let go there.
+        run.Host.Script.Press(run.ScreenPoint(spot + new Vector2(3f, 1f)));
+        run.Host.Step();
+        run.Host.Script.Move(run.ScreenPoint(run.Controller.ninjaCentre + new Vector2(0.2f, 0.1f)));
+        run.Host.Step();
+        Assert.True(run.Controller.isAimOnNinja);
+        var guide = SceneObject.FindObjectOfType<Ricochet.Game.Level.Aim.AimGuide>()!;
+        Assert.True(guide.CancelShown);
+        Assert.Empty(guide.Shown.ToArray());
+        run.Host.Script.Release(run.ScreenPoint(run.Controller.ninjaCentre + new Vector2(0.2f, 0.1f)));
+        run.Host.Step();
+        Assert.Empty(run.Controller.weaponThrowed);
+        Assert.Equal(1, WeaponsLeft(run));
+        Assert.False(run.Controller.isTouchedDown);
+        Assert.False(run.Controller.aimSign!.ActiveSelf);
+
+        // A quick click on the spot itself throws nothing either; a throw elsewhere still goes.
+        run.TouchAt(spot);
+        Assert.Empty(run.Controller.weaponThrowed);
+        run.Throw(20f);
         Assert.Equal(3, run.Controller.weaponThrowed.Count);
-        Assert.All(run.Controller.weaponThrowed, p => Assert.Equal(Vector2.Zero, Velocity(p)));
-        Assert.True(run.Host.RunUntil(() => run.IsDecided, 60 * 10));
-        Assert.True(run.Controller.isWin);
     }
 
     [Fact]

@@ -46,10 +46,17 @@ public sealed class DecidedLevelTests
     }
 
     [Fact]
-    public void A_fan_released_on_the_throwing_spot_still_decides_the_level()
+    public void A_fan_thrown_with_no_direction_still_decides_the_level()
     {
         var run = Start(Map(Spot(), Box(), Obj("LE_TripleShuriken", 0f, 5f), Obj("Hostage", 6f, -4.6f)));
-        run.TouchAt(run.Controller.playerPosition!.Position.XY());
+        // A release on the ninja cancels, so the still fan comes from an aim of no length set by hand.
+        run.Host.Script.Press(run.ScreenPoint(run.AimPoint(0f)));
+        run.Host.Step();
+        run.Controller.aimDir = Vector3.Zero;
+        run.Controller.aimPoint!.Transform.Position = new Vector3(run.AimPoint(0f), 0f);
+        run.Host.Script.Release();
+        run.Host.Step();
+        Assert.Equal(3, run.Controller.weaponThrowed.Count);
         Assert.True(run.Host.RunUntil(() => run.IsDecided, 60 * 10));
         Assert.True(run.Controller.isGameOver);
     }

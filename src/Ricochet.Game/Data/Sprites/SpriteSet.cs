@@ -40,6 +40,7 @@ public static class SpriteSet
         BackdropSprites.Register();
         LevelExtrasSprites.Register();
         SettingsSprites.Register();
+        HelpSprites.Register();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in Level)
         {

@@ -35,6 +35,14 @@ public static class ProjectileTemplates
         public const float DynamiteGravity = 1f;
     }
 
+    /// <summary>How each weapon of the bar flies, for the aim guide; the fan's stars fly as single shurikens.</summary>
+    public static Level.Aim.ProjectileFlight FlightOf(Level.Weapon.WEAPON_TYPE weapon) => weapon switch
+    {
+        Level.Weapon.WEAPON_TYPE.SUPER_SHURIKEN => new(Tuning.SuperRadius, Tuning.SuperSpeed, Tuning.SuperGravity, GameLayers.Shuriken, HoldsSpeed: false),
+        Level.Weapon.WEAPON_TYPE.DYNAMITE => new(Tuning.DynamiteRadius, Tuning.DynamiteSpeed, Tuning.DynamiteGravity, GameLayers.Dynamite, HoldsSpeed: false),
+        _ => new(Tuning.ShurikenRadius, Tuning.ShurikenSpeed, 0f, GameLayers.Shuriken, HoldsSpeed: true),
+    };
+
     /// <summary>Shared by every thrown stick.</summary>
     private static readonly Engine.Animation.SkeletonData DynamiteLook = Looks.HazardLooks.Dynamite();
 
