@@ -16,6 +16,12 @@ public sealed class Camera : Component
 
     public Vector4 BackgroundColor { get; set; } = new(0, 0, 0, 1);
 
+    /// <summary>
+    /// World sorting layers from this one up are drawn over the interface roots of negative sort order (a play
+    /// screen's score and buttons), so what flies past them stays in sight; dialogs' roots still cover them.
+    /// </summary>
+    public int OverInterfaceFromLayer { get; set; } = int.MaxValue;
+
     /// <summary>The viewport in pixels (x, y from the bottom left, width, height).</summary>
     public Vector4 PixelRect
     {

@@ -15,14 +15,14 @@ internal static class GamePlayTutorials
 {
     private static readonly Vector2 BoardAt = new(0f, 60f);
 
-    public static void Build(GameController gc, SceneObject ui)
+    public static void Build(GameController gc, SceneObject ui, SceneObject hud)
     {
         SpriteSet.Register();
         gc.tutorialLv1 = Level1(gc, ui);
         gc.tutorialLv2a = Panel(ui, "tutorialLv2a", "Need more weapons?\nTap the + at the end of your\nweapon bar to open the shop.",
             "Next", gc, nameof(GameController.hideTutorialShop1), AddMoreButton(gc));
         gc.tutorialLv2b = Panel(ui, "tutorialLv2b", "In the shop's Weapons tab, gold\nbuys extra shurikens and dynamite.\nThis button opens the shop too.",
-            "Next", gc, nameof(GameController.hideTutorialShop2), ShopButton(ui));
+            "Next", gc, nameof(GameController.hideTutorialShop2), ShopButton(hud));
         gc.tutorial2c = Panel(ui, "tutorial2c", "Weapons you buy wait in your\nstock, ready for any level.",
             "Next", gc, nameof(GameController.hideTutorialShop2c), null);
         gc.tutorial2d = Panel(ui, "tutorial2d", "You have shurikens in stock!\nTap +, then Use, to put one\nfirst in your weapon bar.",
@@ -31,6 +31,8 @@ internal static class GamePlayTutorials
         var skip = UiKit.Button(ui, "btSkip", ButtonSprites.RED, new Vector2(780f, -450f), "Skip", 50f, new Vector2(240f, 96f));
         skip.OnClick.Add(gc, nameof(GameController.skipTutorial));
         skip.SceneObject.Tag = GameTags.Buttons;
+        // It shows while the player aims, and the arrows aim then; a throw ends the lesson as well.
+        skip.Focusable = false;
         skip.SceneObject.SetActive(false);
         gc.btSkip = skip.SceneObject;
     }
@@ -79,7 +81,7 @@ internal static class GamePlayTutorials
     private static Func<Vector2?> AddMoreButton(GameController gc) => () =>
         gc.grid_AvailableWeapons?.Transform.Children.FirstOrDefault(c => c.SceneObject.Tag == GameTags.Buttons)?.Position.XY();
 
-    private static Func<Vector2?> ShopButton(SceneObject ui) => () => ui.Transform.Find("btShop")?.Position.XY();
+    private static Func<Vector2?> ShopButton(SceneObject hud) => () => hud.Transform.Find("btShop")?.Position.XY();
 
     /// <summary>The throwing spot as the interface sees it, through the level camera.</summary>
     private static Func<Vector2?> ThrowingSpot(GameController gc) => () =>

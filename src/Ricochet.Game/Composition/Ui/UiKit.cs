@@ -32,6 +32,7 @@ public static class UiKit
         var root = new SceneObject(name);
         root.AddComponent<UIRoot>();
         root.AddComponent<IphoneXCam>();
+        FocusRing.AddTo(root);
         return root;
     }
 

@@ -1,0 +1,230 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.UI;
+
+/// <summary>One engine's focus: which buttons can take it this frame, which has it, and the keys that move and press it.</summary>
+internal sealed class UIFocusNavigator(EngineContext context)
+{
+    /// <summary>How far the stick must be pushed to step once; it must come back under the lower mark to step again.</summary>
+    private const float StickStep = 0.6f, StickRest = 0.3f;
+
+    /// <summary>Going sideways counts a button off the line this much more than one along it.</summary>
+    private const float OffLineWeight = 2.5f;
+
+    /// <summary>Buttons focused before, the latest last, to come back to when a dialog over them closes.</summary>
+    private const int Remembered = 8;
+
+    private readonly List<UIButton> buttons = new();
+    private readonly List<Target> targets = new();
+    private readonly List<SceneObject> history = new();
+    private long steppedFrame = -1;
+    private SceneObject? current;
+    private Vector2 lastPlace;
+    private bool stickHeld;
+    private bool shownBefore;
+    private SceneObject? requested;
+
+    private readonly record struct Target(SceneObject Obj, UIButton Button, Vector2 Centre);
+
+    public SceneObject? Current
+    {
+        get
+        {
+            Step();
+            return current;
+        }
+    }
+
+    public bool Visible
+    {
+        get
+        {
+            Step();
+            return current != null && context.Input.LastDevice != InputDevice.Pointer;
+        }
+    }
+
+    private int sidewaysPastEdge;
+
+    public int SidewaysPastEdge
+    {
+        get
+        {
+            Step();
+            return sidewaysPastEdge;
+        }
+    }
+
+    public void Request(SceneObject button) => requested = button;
+
+    /// <summary>Once per frame, whoever asks first: the interface roots' update, or a screen reading the focus.</summary>
+    public void Step()
+    {
+        long frame = context.Time.FrameCount;
+        if (frame == steppedFrame) return;
+        steppedFrame = frame;
+        sidewaysPastEdge = 0;
+        bool wasShown = shownBefore;
+        shownBefore = false;
+        CollectTargets();
+        Settle();
+        var input = context.Input;
+        if (current == null || input.LastDevice == InputDevice.Pointer) return;
+        shownBefore = true;
+        var move = Direction(input);
+        // The first move after the pointer only shows where the focus is.
+        if (wasShown)
+        {
+            if (input.GetKeyDown(Key.Tab)) MoveInReadingOrder(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+            else if (move != Vector2.Zero) MoveToward(move);
+        }
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) Press();
+    }
+
+    private void CollectTargets()
+    {
+        targets.Clear();
+        context.Objects.FindComponents(buttons);
+        var screen = context.Screen;
+        foreach (var button in buttons)
+        {
+            if (!button.IsClickable || !button.Focusable || button.IsDestroyed) continue;
+            var obj = button.SceneObject;
+            if (!obj.ActiveInHierarchy) continue;
+            var element = obj.GetComponent<UIElement>();
+            var root = element?.Root;
+            if (element == null || root == null || !root.TakesFocus) continue;
+            var centre = root.VirtualToScreen.Compose(obj.Transform.LocalToWorld).Apply(element.LocalCenter);
+            if (centre.X < 0 || centre.Y < 0 || centre.X > screen.Width || centre.Y > screen.Height) continue;
+            if (!Touches(UIPointer.ObjectAt(context, centre), obj)) continue;
+            targets.Add(new Target(obj, button, centre));
+        }
+        buttons.Clear();
+    }
+
+    private static bool Touches(SceneObject? hit, SceneObject button)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == button) return true;
+        return false;
+    }
+
+    /// <summary>Keeps the focus on a button that can take it: the one asked for, the one it had, one remembered, else the nearest.</summary>
+    private void Settle()
+    {
+        if (requested != null && IndexOf(requested) >= 0) SetCurrent(requested);
+        requested = null;
+        if (current != null && IndexOf(current) >= 0)
+        {
+            lastPlace = targets[IndexOf(current)].Centre;
+            return;
+        }
+        for (int i = history.Count - 1; i >= 0; i--)
+        {
+            if (IndexOf(history[i]) < 0) continue;
+            SetCurrent(history[i]);
+            return;
+        }
+        if (targets.Count == 0)
+        {
+            current = null;
+            return;
+        }
+        // A new set (a dialog, a page) starts at its first button in reading order.
+        SetCurrent(ReadingOrder()[0].Obj);
+    }
+
+    private int IndexOf(SceneObject obj)
+    {
+        for (int i = 0; i < targets.Count; i++)
+            if (targets[i].Obj == obj) return i;
+        return -1;
+    }
+
+    private void SetCurrent(SceneObject obj)
+    {
+        if (current != null && current != obj)
+        {
+            history.Remove(current);
+            history.Add(current);
+            if (history.Count > Remembered) history.RemoveAt(0);
+        }
+        history.Remove(obj);
+        current = obj;
+        int i = IndexOf(obj);
+        if (i >= 0) lastPlace = targets[i].Centre;
+    }
+
+    /// <summary>The arrows, the pad and the stick as one step direction this frame (y up), or zero.</summary>
+    private Vector2 Direction(InputState input)
+    {
+        if (input.GetKeyDown(Key.Left)) return -Vector2.UnitX;
+        if (input.GetKeyDown(Key.Right)) return Vector2.UnitX;
+        if (input.GetKeyDown(Key.Up)) return Vector2.UnitY;
+        if (input.GetKeyDown(Key.Down)) return -Vector2.UnitY;
+        var stick = input.Stick;
+        float push = stick.Length();
+        if (stickHeld)
+        {
+            if (push < StickRest) stickHeld = false;
+            return Vector2.Zero;
+        }
+        if (push < StickStep) return Vector2.Zero;
+        stickHeld = true;
+        return MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+    }
+
+    private void MoveToward(Vector2 direction)
+    {
+        var from = lastPlace;
+        SceneObject? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var t in targets)
+        {
+            if (t.Obj == current) continue;
+            var d = t.Centre - from;
+            float along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            float off = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            // Only buttons within 60 degrees either side of the way pressed.
+            if (off > along * 1.8f) continue;
+            float score = along + off * OffLineWeight;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = t.Obj;
+            }
+        }
+        if (best != null) SetCurrent(best);
+        else if (direction.Y == 0f) sidewaysPastEdge = (int)direction.X;
+    }
+
+    private void MoveInReadingOrder(int step)
+    {
+        var ordered = ReadingOrder();
+        int at = 0;
+        for (int i = 0; i < ordered.Count; i++)
+            if (ordered[i].Obj == current) at = i;
+        SetCurrent(ordered[(at + step + ordered.Count) % ordered.Count].Obj);
+    }
+
+    /// <summary>Top to bottom, then left to right; buttons whose middles are within a row's height count as one row.</summary>
+    private List<Target> ReadingOrder()
+    {
+        var ordered = new List<Target>(targets);
+        float row = context.Screen.Height * 0.05f;
+        ordered.Sort((a, b) =>
+        {
+            if (MathF.Abs(a.Centre.Y - b.Centre.Y) > row) return b.Centre.Y.CompareTo(a.Centre.Y);
+            return a.Centre.X.CompareTo(b.Centre.X);
+        });
+        return ordered;
+    }
+
+    private void Press()
+    {
+        int i = current == null ? -1 : IndexOf(current);
+        if (i < 0) return;
+        UIPointerRouter.SendClick(targets[i].Obj);
+    }
+}
