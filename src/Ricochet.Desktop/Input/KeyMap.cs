@@ -32,13 +32,14 @@ internal static class KeyMap
 
     /// <summary>
     /// Gamepad buttons as the keys the game already knows: back out with B or Back, confirm (and throw) with A,
-    /// pause with Start, move with the pad, page with the shoulders.
+    /// pause with Start, move with the pad, page with the shoulders; Y is Tab (the next button, or the shop in a level).
     /// </summary>
     public static Key? Of(SDL_GamepadButton button) => button switch
     {
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST or SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK => Key.Escape,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH => Key.Enter,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START => Key.Pause,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH => Key.Tab,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT => Key.Left,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT => Key.Right,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP => Key.Up,

@@ -64,6 +64,10 @@ internal sealed class UIFocusNavigator(EngineContext context)
         if (frame == steppedFrame) return;
         steppedFrame = frame;
         sidewaysPastEdge = 0;
+        // A screen that has gone must not be kept alive by the focus.
+        history.RemoveAll(static o => o.IsDestroyed);
+        if (current is { IsDestroyed: true }) current = null;
+        if (requested is { IsDestroyed: true }) requested = null;
         bool wasShown = shownBefore;
         shownBefore = false;
         CollectTargets();

@@ -32,13 +32,13 @@ public sealed partial class GameController
     private TweenPosition? pauseSlide() => dialogPause?.GetComponentInChildren<TweenPosition>(true);
 
     /// <summary>
-    /// Esc: backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
+    /// Esc (a gamepad's B, and Start or the Pause key alike): backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
     /// prompt, and otherwise pauses or resumes. Before the level starts and once it is decided, the dialog on
     /// screen has its own buttons and Esc does nothing.
     /// </summary>
     private void handleBackKey()
     {
-        if (!Input.GetKeyDown(Key.Escape) || !isStarted || isDecided) return;
+        if (!(Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause)) || !isStarted || isDecided) return;
         if (shopController()?.HandleBack() == true) return;
         if (dialogRateGame != null && dialogRateGame.ActiveSelf) rateGameCancel();
         else if (isPaused) resume();

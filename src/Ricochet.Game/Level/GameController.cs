@@ -99,6 +99,7 @@ public sealed partial class GameController : Component, ILevelService
         shakeDialogStep();
         handleBackKey();
         handleTouch();
+        handleAimKeys();
         if (isWin && durationScoreTime > 0f) startAddScore();
     }
 }
