@@ -47,6 +47,9 @@ internal static class MainMenuScene
         menu.dialogDaily = DailyDialog.Build(root, menu);
         menu.dialogGift = GiftDialog.Build(root, menu);
         menu.dialogShop = ShopDialog.Build(root, menu.closeShop).SceneObject;
+        // The balance stays in sight, and bright, over the shop that spends it.
+        var goldPill = menu.lblGoldAmount.Transform.Parent!;
+        goldPill.SetSiblingIndex(menu.dialogShop.Transform.GetSiblingIndex() + 1);
         var (quit, yes, no) = UiKit.Question(root, "DialogQuit");
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));

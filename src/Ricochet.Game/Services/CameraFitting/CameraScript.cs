@@ -52,6 +52,19 @@ public sealed class CameraScript : Component
 
     protected override void Start() => originalPos = Transform.Position;
 
+    /// <summary>
+    /// A heavier jolt than the shake, dying away over <paramref name="seconds"/> from a swing of
+    /// <paramref name="amount"/> world units (a bomb box going off). It sways the camera along a fixed wobble
+    /// rather than by chance, so it leaves the game's random numbers alone. A new kick restarts it.
+    /// </summary>
+    public void kick(float amount, float seconds)
+    {
+        kickAmount = amount;
+        kickSeconds = kickLeft = Math.Max(0.01f, seconds);
+    }
+
+    private float kickAmount, kickSeconds, kickLeft;
+
     protected override void Update()
     {
         if (shakeDuration > 0f)
@@ -64,6 +77,21 @@ public sealed class CameraScript : Component
         {
             Rest();
         }
+        kickStep();
+    }
+
+    /// <summary>Runs on unscaled time like the shake, on top of it, and ends with the camera at rest.</summary>
+    private void kickStep()
+    {
+        if (kickLeft <= 0f) return;
+        float left = kickLeft / kickSeconds, t = kickSeconds - kickLeft;
+        var sway = new Vector3(MathF.Sin(t * 71f) + 0.5f * MathF.Sin(t * 113f), MathF.Cos(t * 89f) + 0.5f * MathF.Sin(t * 131f), 0f) / 1.5f;
+        var from = shakeDuration > 0f ? Transform.Position : originalPos;
+        Transform.Position = from + sway * (kickAmount * left * left);
+        kickLeft -= Time.UnscaledDeltaTime;
+        if (kickLeft > 0f) return;
+        kickLeft = 0f;
+        if (shakeDuration <= 0f) Rest();
     }
 
     protected override void OnDestroy()
