@@ -34,6 +34,9 @@ public sealed class UIButton : Component, IClickHandler
     /// </summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>Takes the focus first when its screen or dialog comes up (a menu's Play), before the reading order's first.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Enabled, and the component itself active: only then does its object take clicks.</summary>
     public bool IsClickable => IsEnabled && IsActiveAndEnabled;
 

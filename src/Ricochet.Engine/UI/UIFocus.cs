@@ -6,7 +6,8 @@ namespace Ricochet.Engine.UI;
 /// Keyboard and gamepad focus over the interface, for every screen alike. The buttons that can take it are the
 /// ones a finger could press right now: clickable, <see cref="UIButton.Focusable"/>, their middle on the screen
 /// and not covered by anything (so a dialog's dim leaves only the dialog's buttons). Tab and Shift+Tab walk them
-/// in reading order, the arrows (the gamepad's pad and left stick) go to the nearest one that way, Enter or Space
+/// in reading order, the arrows (the gamepad's pad and left stick) go to the nearest one that way (Up and Down
+/// only on a root that pages sideways, <see cref="UIRoot.PagesSideways"/>), Enter or Space
 /// (the A button) clicks the focused one. The focus shows once a key or button has been used and hides again at
 /// the next pointer press. A dialog that opens takes the focus; when it closes, the button focused before comes back.
 /// </summary>
@@ -23,13 +24,7 @@ public static class UIFocus
     /// <summary>True when some button can take focus this frame (the keys then work the interface, not the level).</summary>
     public static bool HasTargets => NavigatorOf(EngineContext.Current).Current != null;
 
-    /// <summary>
-    /// -1 or 1 when Left or Right was pressed this frame and no button lies that way (a paging screen turns its
-    /// page then); 0 otherwise.
-    /// </summary>
-    public static int SidewaysPastEdge => NavigatorOf(EngineContext.Current).SidewaysPastEdge;
-
-    /// <summary>Moves the focus to a button (ignored when it cannot take focus this frame).</summary>
+    /// <summary>Moves the focus to a button as soon as it can take it (a page's button gliding in), within two seconds.</summary>
     public static void Focus(SceneObject button) => NavigatorOf(EngineContext.Current).Request(button);
 
     internal static UIFocusNavigator NavigatorOf(EngineContext context) => Navigators.GetValue(context, static c => new UIFocusNavigator(c));

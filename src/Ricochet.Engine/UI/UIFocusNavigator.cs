@@ -44,18 +44,16 @@ internal sealed class UIFocusNavigator(EngineContext context)
         }
     }
 
-    private int sidewaysPastEdge;
+    /// <summary>How long a request waits for its button to come into reach (a page gliding in).</summary>
+    private const int RequestFrames = 120;
 
-    public int SidewaysPastEdge
+    private int requestFrames;
+
+    public void Request(SceneObject button)
     {
-        get
-        {
-            Step();
-            return sidewaysPastEdge;
-        }
+        requested = button;
+        requestFrames = RequestFrames;
     }
-
-    public void Request(SceneObject button) => requested = button;
 
     /// <summary>Once per frame, whoever asks first: the interface roots' update, or a screen reading the focus.</summary>
     public void Step()
@@ -63,7 +61,6 @@ internal sealed class UIFocusNavigator(EngineContext context)
         long frame = context.Time.FrameCount;
         if (frame == steppedFrame) return;
         steppedFrame = frame;
-        sidewaysPastEdge = 0;
         // A screen that has gone must not be kept alive by the focus.
         history.RemoveAll(static o => o.IsDestroyed);
         if (current is { IsDestroyed: true }) current = null;
@@ -76,6 +73,7 @@ internal sealed class UIFocusNavigator(EngineContext context)
         if (current == null || input.LastDevice == InputDevice.Pointer) return;
         shownBefore = true;
         var move = Direction(input);
+        if (move.Y == 0f && PagesSideways()) move = Vector2.Zero;
         // The first move after the pointer only shows where the focus is.
         if (wasShown)
         {
@@ -113,14 +111,29 @@ internal sealed class UIFocusNavigator(EngineContext context)
         return false;
     }
 
-    /// <summary>Keeps the focus on a button that can take it: the one asked for, the one it had, one remembered, else the nearest.</summary>
+    /// <summary>
+    /// Keeps the focus on a button that can take it: the one asked for, the one it had, one it had before (the
+    /// screen's button under a dialog that has closed); when the one it had has gone (hidden, or scrolled off the
+    /// screen) the nearest to where it was; else the new set's chosen first button, else its first in reading order.
+    /// </summary>
     private void Settle()
     {
-        if (requested != null && IndexOf(requested) >= 0) SetCurrent(requested);
-        requested = null;
+        if (requested != null && IndexOf(requested) >= 0)
+        {
+            SetCurrent(requested);
+            requested = null;
+        }
+        if (requested != null && --requestFrames <= 0) requested = null;
         if (current != null && IndexOf(current) >= 0)
         {
             lastPlace = targets[IndexOf(current)].Centre;
+            return;
+        }
+        if (targets.Count == 0)
+        {
+            // Remembered, to come back to once whatever covers it (a dialog still popping in) has gone.
+            Remember(current);
+            current = null;
             return;
         }
         for (int i = history.Count - 1; i >= 0; i--)
@@ -129,13 +142,39 @@ internal sealed class UIFocusNavigator(EngineContext context)
             SetCurrent(history[i]);
             return;
         }
-        if (targets.Count == 0)
+        if (current != null && Gone(current))
         {
-            current = null;
+            SetCurrent(Nearest(lastPlace));
             return;
         }
-        // A new set (a dialog, a page) starts at its first button in reading order.
+        // A new set (a dialog, a screen) starts at its chosen first button, else at its first in reading order.
+        foreach (var t in targets)
+            if (t.Button.FocusFirst)
+            {
+                SetCurrent(t.Obj);
+                return;
+            }
         SetCurrent(ReadingOrder()[0].Obj);
+    }
+
+    /// <summary>Hidden or off the screen, rather than covered or disabled where it stands.</summary>
+    private bool Gone(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return true;
+        var element = obj.GetComponent<UIElement>();
+        var root = element?.Root;
+        if (element == null || root == null) return true;
+        var centre = root.VirtualToScreen.Compose(obj.Transform.LocalToWorld).Apply(element.LocalCenter);
+        var screen = context.Screen;
+        return centre.X < 0 || centre.Y < 0 || centre.X > screen.Width || centre.Y > screen.Height;
+    }
+
+    private SceneObject Nearest(Vector2 place)
+    {
+        var best = targets[0];
+        foreach (var t in targets)
+            if (Vector2.DistanceSquared(t.Centre, place) < Vector2.DistanceSquared(best.Centre, place)) best = t;
+        return best.Obj;
     }
 
     private int IndexOf(SceneObject obj)
@@ -147,16 +186,19 @@ internal sealed class UIFocusNavigator(EngineContext context)
 
     private void SetCurrent(SceneObject obj)
     {
-        if (current != null && current != obj)
-        {
-            history.Remove(current);
-            history.Add(current);
-            if (history.Count > Remembered) history.RemoveAt(0);
-        }
+        if (current != obj) Remember(current);
         history.Remove(obj);
         current = obj;
         int i = IndexOf(obj);
         if (i >= 0) lastPlace = targets[i].Centre;
+    }
+
+    private void Remember(SceneObject? obj)
+    {
+        if (obj == null) return;
+        history.Remove(obj);
+        history.Add(obj);
+        if (history.Count > Remembered) history.RemoveAt(0);
     }
 
     /// <summary>The arrows, the pad and the stick as one step direction this frame (y up), or zero.</summary>
@@ -176,6 +218,12 @@ internal sealed class UIFocusNavigator(EngineContext context)
         if (push < StickStep) return Vector2.Zero;
         stickHeld = true;
         return MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+    }
+
+    private bool PagesSideways()
+    {
+        var root = current?.GetComponentInParent<UIRoot>();
+        return root != null && root.PagesSideways;
     }
 
     private void MoveToward(Vector2 direction)
@@ -200,7 +248,6 @@ internal sealed class UIFocusNavigator(EngineContext context)
             }
         }
         if (best != null) SetCurrent(best);
-        else if (direction.Y == 0f) sidewaysPastEdge = (int)direction.X;
     }
 
     private void MoveInReadingOrder(int step)

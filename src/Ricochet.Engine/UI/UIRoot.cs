@@ -29,6 +29,9 @@ public sealed class UIRoot : Component, IInterfaceRoot
     /// </summary>
     public bool TakesFocus { get; set; } = true;
 
+    /// <summary>Left and Right turn this screen's pages: the focus leaves them alone and moves with Up, Down and Tab.</summary>
+    public bool PagesSideways { get; set; }
+
     /// <summary>Screen pixels per virtual pixel.</summary>
     public float Scale
     {

@@ -141,6 +141,7 @@ internal static class GamePlayInterface
         LevelButton(row.Transform, "btReplay", new Vector2(-cells.CellWidth, 0f), "Replay", gc, nameof(GameController.replay));
         LevelButton(row.Transform, "btLevelSelect", Vector2.Zero, "Levels", gc, nameof(GameController.toLevelSelect));
         gc.dialogWinLoseNextButton = LevelButton(row.Transform, "btNext", new Vector2(cells.CellWidth, 0f), "Next", gc, nameof(GameController.nextLevel), ButtonSprites.GREEN);
+        gc.dialogWinLoseNextButton.GetComponent<UIButton>()!.FocusFirst = true;
         var video = Node(d, "dialogWinVideoAd", new Vector2(150f, -152f));
         GamePlayExtras.VideoButton(video, gc);
         gc.dialogWinVideoAd = video;

@@ -28,6 +28,7 @@ internal static class MainMenuScene
         UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 250));
         var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, -60));
         play.OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
+        play.FocusFirst = true;
         UiKit.Label(play.SceneObject, "Caption", "PLAY", 80f, UiKit.Cream, new Vector2(36, 4), new Vector2(300, 110));
 
         menu.lblGoldAmount = UiKit.GoldCounter(root, new Vector2(-690, 455));
