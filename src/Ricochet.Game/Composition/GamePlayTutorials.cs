@@ -48,6 +48,7 @@ internal static class GamePlayTutorials
         var text = UiKit.Label(panel, "text", "Press anywhere, drag to aim, let go to throw!", 60f, UiKit.Cream, new Vector2(0f, 180f), new Vector2(1500f, 90f));
         DeviceText.On(text, "Arrow keys aim (Shift: fine steps), Space throws!", "Left stick aims, A throws!");
         var arrow = Pointer(panel, ThrowingSpot(gc), new Vector2(260f, 40f), new Vector2(220f, 160f), 1.4f, stroke: true);
+        arrow.GetComponent<TutorialPointer>()!.pointerOnly = true;
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -54f);
         panel.SetActive(false);
         return panel;

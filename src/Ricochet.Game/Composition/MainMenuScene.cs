@@ -5,6 +5,7 @@ using Ricochet.Game.Composition.Shop;
 using Ricochet.Game.Composition.Ui;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Frontend.Shop;
 
 namespace Ricochet.Game.Composition;
 
@@ -47,10 +48,13 @@ internal static class MainMenuScene
 
         menu.dialogDaily = DailyDialog.Build(root, menu);
         menu.dialogGift = GiftDialog.Build(root, menu);
-        menu.dialogShop = ShopDialog.Build(root, menu.closeShop).SceneObject;
-        // The balance stays in sight, and bright, over the shop that spends it.
+        var shop = ShopDialog.Build(root, menu.closeShop);
+        menu.dialogShop = shop.SceneObject;
+        // The balance stays in sight, and bright, over the shop that spends it; the shop's own copy would repeat it.
         var goldPill = menu.lblGoldAmount.Transform.Parent!;
         goldPill.SetSiblingIndex(menu.dialogShop.Transform.GetSiblingIndex() + 1);
+        shop.countStar?.Transform.Parent?.SceneObject.SetActive(false);
+        menu.lblGoldAmount.SceneObject.AddComponent<GetCurrentCoin>().lbCoin = menu.lblGoldAmount;
         var (quit, yes, no) = UiKit.Question(root, "DialogQuit");
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));

@@ -6,13 +6,13 @@ using Ricochet.Game.Data.Sprites;
 namespace Ricochet.Game.Composition.Ui;
 
 /// <summary>
-/// The key focus made visible: a glowing gold ring round the focused button of its interface root, pulsing
-/// gently, drawn over everything else of that root. It shows only while keys or a gamepad are in use.
+/// The key focus made visible: a white ring on a dark band round the focused button of its interface root,
+/// pulsing gently to gold, drawn over everything else of that root. It shows only while keys or a gamepad are in use.
 /// </summary>
 public sealed class FocusRing : UIWidget
 {
-    private const float Padding = 14f;
-    private const float Stroke = 9f;
+    private const float Padding = 16f;
+    private const float Stroke = 10f;
     private const float PulseSeconds = 0.9f;
 
     private UIRoot? root;
@@ -42,8 +42,9 @@ public sealed class FocusRing : UIWidget
         var size = element.Size + new Vector2(Padding * 2f);
         float radius = Math.Min(size.X, size.Y) * 0.42f;
         float pulse = 0.5f + 0.5f * MathF.Sin(Time.UnscaledTime * MathF.Tau / PulseSeconds);
-        canvas.OutlineRoundedRect(m, element.LocalCenter, size + new Vector2(Stroke), radius + Stroke / 2f, Stroke, Palette.Ink.WithAlpha(0.85f * tint.A));
-        canvas.OutlineRoundedRect(m, element.LocalCenter, size, radius, Stroke, Palette.GoldLight.WithAlpha((0.75f + 0.25f * pulse) * tint.A));
-        canvas.OutlineRoundedRect(m, element.LocalCenter, size - new Vector2(Stroke), radius - Stroke / 2f, Stroke * 0.4f, Color.White.WithAlpha(0.6f * pulse * tint.A));
+        var bright = Color.Lerp(Color.White, Palette.GoldLight, pulse);
+        // White on a dark band reads over gold buttons and dark panels alike.
+        canvas.OutlineRoundedRect(m, element.LocalCenter, size, radius, Stroke * 2f, Palette.Ink.WithAlpha(0.9f * tint.A));
+        canvas.OutlineRoundedRect(m, element.LocalCenter, size, radius, Stroke, bright.WithAlpha(tint.A));
     }
 }
