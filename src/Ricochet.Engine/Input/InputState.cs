@@ -55,11 +55,15 @@ public sealed class InputState
         if (pressed && !held[i])
         {
             down[i] = true;
-            LastDevice = device;
+            if (!IsWindowKey(key)) LastDevice = device;
         }
         if (!pressed && held[i]) up[i] = true;
         held[i] = pressed;
     }
+
+    /// <summary>Keys of the window (frame time, fullscreen, screenshot) and the modifiers: pressing them plays nothing.</summary>
+    private static bool IsWindowKey(Key key) =>
+        key is Key.F3 or Key.F11 or Key.F12 or Key.LeftAlt or Key.RightAlt or Key.LeftShift or Key.RightShift;
 
     public void AddWheel(float delta) => WheelDelta += delta;
 
