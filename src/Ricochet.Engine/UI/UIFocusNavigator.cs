@@ -15,6 +15,7 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private const int Remembered = 8;
 
     private readonly List<UIButton> buttons = new();
+    private readonly List<UIRoot> roots = new();
     private readonly List<Target> targets = new();
     private readonly List<SceneObject> history = new();
     private long steppedFrame = -1;
@@ -67,9 +68,17 @@ internal sealed class UIFocusNavigator(EngineContext context)
         if (requested is { IsDestroyed: true }) requested = null;
         bool wasShown = shownBefore;
         shownBefore = false;
+        var input = context.Input;
+        if (input.Stick.Length() < StickRest) stickHeld = false;
+        // Most frames nothing is pressed and the focus stays where it can be: one hit test, not one per button.
+        if (requested == null && !Asked(input) && current != null && Reachable(current, out var place))
+        {
+            lastPlace = place;
+            shownBefore = input.LastDevice != InputDevice.Pointer;
+            return;
+        }
         CollectTargets();
         Settle();
-        var input = context.Input;
         if (current == null || input.LastDevice == InputDevice.Pointer) return;
         shownBefore = true;
         var move = Direction(input);
@@ -83,25 +92,48 @@ internal sealed class UIFocusNavigator(EngineContext context)
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) Press();
     }
 
+    private static bool Asked(InputState input) =>
+        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Left) ||
+        input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.Stick != Vector2.Zero;
+
     private void CollectTargets()
     {
         targets.Clear();
         context.Objects.FindComponents(buttons);
-        var screen = context.Screen;
+        UIPointer.SortedRoots(context, roots);
         foreach (var button in buttons)
         {
-            if (!button.IsClickable || !button.Focusable || button.IsDestroyed) continue;
-            var obj = button.SceneObject;
-            if (!obj.ActiveInHierarchy) continue;
-            var element = obj.GetComponent<UIElement>();
-            var root = element?.Root;
-            if (element == null || root == null || !root.TakesFocus) continue;
-            var centre = root.VirtualToScreen.Compose(obj.Transform.LocalToWorld).Apply(element.LocalCenter);
-            if (centre.X < 0 || centre.Y < 0 || centre.X > screen.Width || centre.Y > screen.Height) continue;
-            if (!Touches(UIPointer.ObjectAt(context, centre), obj)) continue;
-            targets.Add(new Target(obj, button, centre));
+            if (Reachable(button, out var centre)) targets.Add(new Target(button.SceneObject, button, centre));
         }
         buttons.Clear();
+        roots.Clear();
+    }
+
+    private bool Reachable(SceneObject obj, out Vector2 centre)
+    {
+        centre = default;
+        var button = obj.GetComponent<UIButton>();
+        if (button == null) return false;
+        UIPointer.SortedRoots(context, roots);
+        bool reachable = Reachable(button, out centre);
+        roots.Clear();
+        return reachable;
+    }
+
+    /// <summary>Clickable, focusable, its middle on the screen and under nothing else (the roots are sorted first).</summary>
+    private bool Reachable(UIButton button, out Vector2 centre)
+    {
+        centre = default;
+        if (!button.IsClickable || !button.Focusable || button.IsDestroyed) return false;
+        var obj = button.SceneObject;
+        if (!obj.ActiveInHierarchy) return false;
+        var element = obj.GetComponent<UIElement>();
+        var root = element?.Root;
+        if (element == null || root == null || !root.TakesFocus) return false;
+        centre = root.VirtualToScreen.Compose(obj.Transform.LocalToWorld).Apply(element.LocalCenter);
+        var screen = context.Screen;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > screen.Width || centre.Y > screen.Height) return false;
+        return Touches(UIPointer.HitAmong(roots, centre), obj);
     }
 
     private static bool Touches(SceneObject? hit, SceneObject button)
