@@ -70,7 +70,7 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, 
             var bg = camera.BackgroundColor;
             canvas.FillRect(Affine2.Identity, new Vector2(r.X + r.Z * 0.5f, r.Y + r.W * 0.5f), new Vector2(r.Z, r.W), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
         }
-        canvas.SetTarget(camera.WorldToScreenMatrix);
+        canvas.SetTarget(camera.DrawMatrix);
         foreach (var item in list.World[from..to]) item.Draw(canvas);
         EndClip();
     }

@@ -83,6 +83,22 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Moves only the drawn picture, in world units, not the camera: a jolt that leaves aiming and every reading
+    /// between the screen and the world as it was.
+    /// </summary>
+    public Vector2 DrawNudge { get; set; }
+
+    /// <summary><see cref="WorldToScreenMatrix"/> with the picture moved by <see cref="DrawNudge"/>: what the world is drawn with.</summary>
+    public Affine2 DrawMatrix
+    {
+        get
+        {
+            var m = WorldToScreenMatrix;
+            return m with { TX = m.TX + m.A * DrawNudge.X + m.B * DrawNudge.Y, TY = m.TY + m.C * DrawNudge.X + m.D * DrawNudge.Y };
+        }
+    }
+
     /// <summary>The camera on the object tagged "MainCamera".</summary>
     public static Camera? Main => SceneObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }
