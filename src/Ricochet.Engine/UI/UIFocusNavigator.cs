@@ -291,17 +291,26 @@ internal sealed class UIFocusNavigator(EngineContext context)
         SetCurrent(ordered[(at + step + ordered.Count) % ordered.Count].Obj);
     }
 
-    /// <summary>Top to bottom, then left to right; buttons whose middles are within a row's height count as one row.</summary>
+    /// <summary>Top to bottom, then left to right; a button whose middle is within a row's height of a row's first joins that row.</summary>
     private List<Target> ReadingOrder()
     {
-        var ordered = new List<Target>(targets);
-        float row = context.Screen.Height * 0.05f;
-        ordered.Sort((a, b) =>
+        var byHeight = new List<Target>(targets);
+        byHeight.Sort(static (a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
+        float rowHeight = context.Screen.Height * 0.05f;
+        var rows = new List<(int Row, Target Target)>(byHeight.Count);
+        int row = 0;
+        float rowTop = byHeight.Count > 0 ? byHeight[0].Centre.Y : 0f;
+        foreach (var t in byHeight)
         {
-            if (MathF.Abs(a.Centre.Y - b.Centre.Y) > row) return b.Centre.Y.CompareTo(a.Centre.Y);
-            return a.Centre.X.CompareTo(b.Centre.X);
-        });
-        return ordered;
+            if (rowTop - t.Centre.Y > rowHeight)
+            {
+                row++;
+                rowTop = t.Centre.Y;
+            }
+            rows.Add((row, t));
+        }
+        rows.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Target.Centre.X.CompareTo(b.Target.Centre.X));
+        return rows.ConvertAll(static r => r.Target);
     }
 
     private void Press()
