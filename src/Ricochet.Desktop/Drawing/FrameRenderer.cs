@@ -8,7 +8,8 @@ namespace Ricochet.Desktop.Drawing;
 /// <summary>
 /// Draws one frame in the engine's order: the world through the main camera (clipped to its viewport), then the
 /// interface roots with their virtual-to-screen maps (each clipped to its virtual screen's box), then the overlay
-/// labels. Whatever of the window lies outside those boxes stays plain black: the bars.
+/// labels. The camera's top world layers (<see cref="Camera.OverInterfaceFromLayer"/>) go between the roots of
+/// negative sort order and the others. Whatever of the window lies outside those boxes stays plain black: the bars.
 /// </summary>
 internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, VertexBatch batch)
 {
@@ -25,35 +26,52 @@ internal sealed class FrameRenderer(EngineContext context, RaylibCanvas canvas, 
         canvas.BeginFrame(height);
 
         var camera = Camera.Main;
-        if (camera != null && camera.IsActiveAndEnabled) DrawWorld(camera, width, height);
+        bool world = camera != null && camera.IsActiveAndEnabled;
+        int split = world ? list.WorldIndexOfLayer(camera!.OverInterfaceFromLayer) : 0;
+        if (world) DrawWorld(camera!, 0, split, width, height, background: true);
 
-        var ui = list.Interface;
         // By index: a foreach over the read-only list would box its enumerator every frame.
         var runs = list.InterfaceBatches;
-        for (int i = 0; i < runs.Count; i++)
+        int next = DrawInterface(runs, 0, underWorld: true, width, height);
+        if (world) DrawWorld(camera!, split, list.World.Length, width, height, background: false);
+        DrawInterface(runs, next, underWorld: false, width, height);
+
+        DrawOverlays(height);
+        batch.Flush();
+    }
+
+    /// <summary>Draws the interface runs from <paramref name="from"/> on, those under the top world layers or the rest; returns where it stopped.</summary>
+    private int DrawInterface(IReadOnlyList<InterfaceBatch> runs, int from, bool underWorld, int width, int height)
+    {
+        var ui = list.Interface;
+        int i = from;
+        for (; i < runs.Count; i++)
         {
             var run = runs[i];
+            if (underWorld && run.Root.SortOrder >= 0) break;
             var box = run.Root.ScreenBox;
             if (!BeginClip(box.X, box.Y, box.X + box.Z, box.Y + box.W, width, height)) continue;
             canvas.SetTarget(run.Root.VirtualToScreen);
             foreach (var item in ui.Slice(run.Start, run.Count)) item.Draw(canvas);
             EndClip();
         }
-
-        DrawOverlays(height);
-        batch.Flush();
+        return i;
     }
 
-    private void DrawWorld(Camera camera, int width, int height)
+    private void DrawWorld(Camera camera, int from, int to, int width, int height, bool background)
     {
+        if (from >= to && !background) return;
         var r = camera.PixelRect;
         if (!BeginClip(r.X, r.Y, r.X + r.Z, r.Y + r.W, width, height)) return;
 
-        canvas.SetTarget(Affine2.Identity);
-        var bg = camera.BackgroundColor;
-        canvas.FillRect(Affine2.Identity, new Vector2(r.X + r.Z * 0.5f, r.Y + r.W * 0.5f), new Vector2(r.Z, r.W), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
-        canvas.SetTarget(camera.WorldToScreenMatrix);
-        foreach (var item in list.World) item.Draw(canvas);
+        if (background)
+        {
+            canvas.SetTarget(Affine2.Identity);
+            var bg = camera.BackgroundColor;
+            canvas.FillRect(Affine2.Identity, new Vector2(r.X + r.Z * 0.5f, r.Y + r.W * 0.5f), new Vector2(r.Z, r.W), new EngineColor(bg.X, bg.Y, bg.Z, 1f));
+        }
+        canvas.SetTarget(camera.DrawMatrix);
+        foreach (var item in list.World[from..to]) item.Draw(canvas);
         EndClip();
     }
 

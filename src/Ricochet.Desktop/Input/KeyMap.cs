@@ -24,17 +24,24 @@ internal static class KeyMap
         SDL_Scancode.SDL_SCANCODE_LALT => Key.LeftAlt,
         SDL_Scancode.SDL_SCANCODE_RALT => Key.RightAlt,
         SDL_Scancode.SDL_SCANCODE_R => Key.R,
+        SDL_Scancode.SDL_SCANCODE_TAB => Key.Tab,
+        SDL_Scancode.SDL_SCANCODE_LSHIFT => Key.LeftShift,
+        SDL_Scancode.SDL_SCANCODE_RSHIFT => Key.RightShift,
+        SDL_Scancode.SDL_SCANCODE_PAUSE => Key.Pause,
         _ => null,
     };
 
     /// <summary>
-    /// Gamepad buttons as the keys the game already knows: back out with B or Back, confirm with A or Start,
-    /// page with the pad and the shoulders.
+    /// Gamepad buttons as the keys the game already knows: back out with B or Back, confirm (and throw) with A,
+    /// pause with Start, move with the pad, page with the shoulders; Y is Tab (the next button, or the shop in a level); X is R (restart in a level).
     /// </summary>
     public static Key? Of(SDL_GamepadButton button) => button switch
     {
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST or SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK => Key.Escape,
-        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH or SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START => Key.Enter,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH => Key.Enter,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START => Key.Pause,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH => Key.Tab,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST => Key.R,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT => Key.Left,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT => Key.Right,
         SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP => Key.Up,

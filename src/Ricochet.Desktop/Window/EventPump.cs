@@ -9,10 +9,12 @@ namespace Ricochet.Desktop.Window;
 /// <summary>
 /// Takes every event SDL has queued and hands it on: window changes to the controller, each mouse button,
 /// motion, wheel turn and key change to the game's input queue in the order they happened (touch arrives as
-/// SDL's mouse events), gamepads to their list. Alt+Enter and F11 toggle fullscreen; F12 asks for a screenshot.
+/// SDL's mouse events), gamepads to their list and their left stick to the game. Alt+Enter and F11 toggle fullscreen; F12 asks for a screenshot.
 /// </summary>
 internal sealed unsafe class EventPump(GlWindow window, WindowController controller, InputEventQueue input, Gamepads gamepads)
 {
+    private readonly StickReading stick = new();
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Set by F12; the loop saves the next frame and clears it.</summary>
@@ -78,7 +80,10 @@ internal sealed unsafe class EventPump(GlWindow window, WindowController control
             case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN:
             case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
                 gamepads.Used(e.gbutton.which);
-                if (KeyMap.Of((SDL_GamepadButton)e.gbutton.button) is { } padKey) input.KeyChanged(padKey, e.gbutton.down);
+                if (KeyMap.Of((SDL_GamepadButton)e.gbutton.button) is { } padKey) input.KeyChanged(padKey, e.gbutton.down, InputDevice.Gamepad);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                Axis(e.gaxis);
                 break;
         }
     }
@@ -95,6 +100,17 @@ internal sealed unsafe class EventPump(GlWindow window, WindowController control
         // Enter held with Alt belongs to the fullscreen toggle, not the game.
         if (enter && altHeld && down) return;
         if (KeyMap.Of(code) is { } key) input.KeyChanged(key, down);
+    }
+
+    private void Axis(in SDL_GamepadAxisEvent a)
+    {
+        var axis = (SDL_GamepadAxis)a.axis;
+        if (axis != SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX && axis != SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY) return;
+        if (stick.Read(a.which) is { } moved)
+        {
+            gamepads.Used(a.which);
+            input.StickMoved(moved);
+        }
     }
 
     /// <summary>SDL reports the mouse in window units, origin top left; the engine works in pixels from the bottom left.</summary>

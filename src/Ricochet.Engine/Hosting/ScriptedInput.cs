@@ -27,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
     public void Release() => Next(s => s.SetPointer(false));
     public void KeyDown(Key key) => Next(s => s.SetKey(key, true));
     public void KeyUp(Key key) => Next(s => s.SetKey(key, false));
+    public void PadDown(Key key) => Next(s => s.SetKey(key, true, InputDevice.Gamepad));
+    public void PadUp(Key key) => Next(s => s.SetKey(key, false, InputDevice.Gamepad));
+    public void Stick(Vector2 stick) => Next(s => s.SetStick(stick));
     public void Wheel(float delta) => Next(s => s.AddWheel(delta));
 
     /// <summary>Events as a window delivers them, applied after the scripted actions, each frame as far as they may.</summary>

@@ -18,4 +18,12 @@ public static class Input
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    /// <summary>The gamepad's left stick, each axis from -1 to 1, y up.</summary>
+    public static Vector2 Stick => State.Stick;
+
+    /// <summary>What the player pressed last: the pointer, the keyboard or a gamepad.</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
+    public static bool ShiftHeld => State.GetKey(Key.LeftShift) || State.GetKey(Key.RightShift);
 }

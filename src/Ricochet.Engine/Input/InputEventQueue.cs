@@ -11,9 +11,9 @@ namespace Ricochet.Engine;
 /// </summary>
 public sealed class InputEventQueue
 {
-    private enum Kind { Move, Pointer, Key, Wheel }
+    private enum Kind { Move, Pointer, Key, Wheel, Stick }
 
-    private readonly record struct Event(Kind Kind, Vector2 Position, bool Pressed, Key Key, float Amount);
+    private readonly record struct Event(Kind Kind, Vector2 Position, bool Pressed, Key Key, float Amount, InputDevice Device = InputDevice.Keyboard);
 
     private readonly Queue<Event> pending = new();
 
@@ -24,7 +24,11 @@ public sealed class InputEventQueue
 
     public void PointerButton(Vector2 screen, bool pressed) => pending.Enqueue(new Event(Kind.Pointer, screen, pressed, default, 0f));
 
-    public void KeyChanged(Key key, bool pressed) => pending.Enqueue(new Event(Kind.Key, default, pressed, key, 0f));
+    public void KeyChanged(Key key, bool pressed, InputDevice device = InputDevice.Keyboard) =>
+        pending.Enqueue(new Event(Kind.Key, default, pressed, key, 0f, device));
+
+    /// <summary>The left stick's new place (it never waits: only its latest place matters).</summary>
+    public void StickMoved(Vector2 stick) => pending.Enqueue(new Event(Kind.Stick, stick, false, default, 0f));
 
     public void Wheel(float delta) => pending.Enqueue(new Event(Kind.Wheel, default, false, default, delta));
 
@@ -47,10 +51,13 @@ public sealed class InputEventQueue
                 case Kind.Key:
                     if (e.Pressed == state.GetKey(e.Key)) break;
                     if (state.GetKeyDown(e.Key) || state.GetKeyUp(e.Key)) return;
-                    state.SetKey(e.Key, e.Pressed);
+                    state.SetKey(e.Key, e.Pressed, e.Device);
                     break;
                 case Kind.Wheel:
                     state.AddWheel(e.Amount);
+                    break;
+                case Kind.Stick:
+                    state.SetStick(e.Position);
                     break;
             }
             pending.Dequeue();

@@ -16,6 +16,12 @@ public sealed class Camera : Component
 
     public Vector4 BackgroundColor { get; set; } = new(0, 0, 0, 1);
 
+    /// <summary>
+    /// World sorting layers from this one up are drawn over the interface roots of negative sort order (a play
+    /// screen's score and buttons), so what flies past them stays in sight; dialogs' roots still cover them.
+    /// </summary>
+    public int OverInterfaceFromLayer { get; set; } = int.MaxValue;
+
     /// <summary>The viewport in pixels (x, y from the bottom left, width, height).</summary>
     public Vector4 PixelRect
     {
@@ -74,6 +80,22 @@ public sealed class Camera : Component
             var center = Transform.Position;
             float k = OrthographicSize <= 0f ? 0f : r.W / (2f * OrthographicSize);
             return new Affine2(k, 0, 0, k, r.X + r.Z * 0.5f - k * center.X, r.Y + r.W * 0.5f - k * center.Y);
+        }
+    }
+
+    /// <summary>
+    /// Moves only the drawn picture, in world units, not the camera: a jolt that leaves aiming and every reading
+    /// between the screen and the world as it was.
+    /// </summary>
+    public Vector2 DrawNudge { get; set; }
+
+    /// <summary><see cref="WorldToScreenMatrix"/> with the picture moved by <see cref="DrawNudge"/>: what the world is drawn with.</summary>
+    public Affine2 DrawMatrix
+    {
+        get
+        {
+            var m = WorldToScreenMatrix;
+            return m with { TX = m.TX + m.A * DrawNudge.X + m.B * DrawNudge.Y, TY = m.TY + m.C * DrawNudge.X + m.D * DrawNudge.Y };
         }
     }
 

@@ -43,6 +43,19 @@ public sealed class RenderList
 
     public ReadOnlySpan<RenderItem> Interface => ui.AsSpan(0, uiCount);
 
+    /// <summary>The index of the first world item on <paramref name="layer"/> or above (the world is sorted by layer).</summary>
+    public int WorldIndexOfLayer(int layer)
+    {
+        int lo = 0, hi = worldCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (world[mid].Visual.SortingLayer < layer) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
     /// <summary>Runs of <see cref="Interface"/> by root, in drawing order.</summary>
     public IReadOnlyList<InterfaceBatch> InterfaceBatches => batches;
 

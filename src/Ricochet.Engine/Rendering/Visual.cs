@@ -55,6 +55,9 @@ public interface IInterfaceRoot
     /// </summary>
     Vector4 ScreenBox { get; }
 
-    /// <summary>Roots draw in this order (higher on top).</summary>
+    /// <summary>
+    /// Roots draw in this order (higher on top). Roots below 0 draw under the camera's top world layers
+    /// (<see cref="Camera.OverInterfaceFromLayer"/>), the others over the whole world.
+    /// </summary>
     int SortOrder { get; }
 }

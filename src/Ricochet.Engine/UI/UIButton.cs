@@ -10,7 +10,8 @@ public enum ButtonState
 }
 
 /// <summary>
-/// A clickable interface object. A click (press and release over the same object) calls <see cref="OnClick"/>;
+/// A clickable interface object. A click (press and release over the same object, or Enter on the focused
+/// button, see <see cref="UIFocus"/>) calls <see cref="OnClick"/>;
 /// a disabled button (<see cref="IsEnabled"/> false) shows its greyed look and ignores clicks, and so does every
 /// other click handler on its object. The look tints every widget on the button and below it; an optional sprite
 /// per state swaps the picture of <see cref="TargetSprite"/>. When it wakes the button makes its object's
@@ -26,6 +27,15 @@ public sealed class UIButton : Component, IClickHandler
     public UICallbackList OnClick { get; } = new();
 
     public bool IsEnabled { get; set; } = true;
+
+    /// <summary>
+    /// Whether keys and the gamepad can move the focus onto it (see also <see cref="UIRoot.TakesFocus"/>); a control
+    /// that shows beside the play, such as a tutorial's skip, opts out so the arrows stay free for the game.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Takes the focus first when its screen or dialog comes up (a menu's Play), before the reading order's first.</summary>
+    public bool FocusFirst { get; set; }
 
     /// <summary>Enabled, and the component itself active: only then does its object take clicks.</summary>
     public bool IsClickable => IsEnabled && IsActiveAndEnabled;
@@ -66,6 +76,8 @@ public sealed class UIButton : Component, IClickHandler
             if (!IsEnabled) return ButtonState.Disabled;
             var router = UIPointer.RouterOf(SceneObject.Context);
             if (router.Pressed == SceneObject) return router.Hovered == SceneObject ? ButtonState.Pressed : ButtonState.Normal;
+            var focus = UIFocus.NavigatorOf(SceneObject.Context);
+            if (focus.Visible && focus.Current == SceneObject) return ButtonState.Hover;
             return router.Hovered == SceneObject && router.Pressed == null ? ButtonState.Hover : ButtonState.Normal;
         }
     }

@@ -38,12 +38,25 @@ public static class UIPointer
     {
         // Asked every frame: the list is the router's own, refilled rather than made anew.
         var ordered = RouterOf(context).Roots;
-        context.Objects.FindComponents(ordered);
-        SortStably(ordered);
-        SceneObject? hit = null;
-        for (int i = ordered.Count - 1; i >= 0 && hit == null; i--) hit = HitInTree(ordered[i], ordered[i].Transform, screen);
+        SortedRoots(context, ordered);
+        var hit = HitAmong(ordered, screen);
         // Holding on to the roots would keep a scene that ends before the next hit test.
         ordered.Clear();
+        return hit;
+    }
+
+    /// <summary>The interface roots in drawing order, for several hit tests in one frame.</summary>
+    internal static void SortedRoots(EngineContext context, List<UIRoot> into)
+    {
+        context.Objects.FindComponents(into);
+        SortStably(into);
+    }
+
+    /// <summary>The object under a screen point among roots already in drawing order.</summary>
+    internal static SceneObject? HitAmong(List<UIRoot> ordered, Vector2 screen)
+    {
+        SceneObject? hit = null;
+        for (int i = ordered.Count - 1; i >= 0 && hit == null; i--) hit = HitInTree(ordered[i], ordered[i].Transform, screen);
         return hit;
     }
 

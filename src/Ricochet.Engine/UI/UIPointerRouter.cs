@@ -76,7 +76,8 @@ internal sealed class UIPointerRouter(EngineContext context)
         if (pressed != null && pressed == Hovered) SendClick(pressed);
     }
 
-    private static void SendClick(SceneObject target)
+    /// <summary>The click of a finger lifted over <paramref name="target"/>, also sent by the focus's Enter.</summary>
+    internal static void SendClick(SceneObject target)
     {
         var components = target.Components.ToArray();
         foreach (var c in components)

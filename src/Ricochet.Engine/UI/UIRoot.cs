@@ -9,7 +9,8 @@ namespace Ricochet.Engine.UI;
 /// interface off the top and bottom); the interface is drawn clipped to the virtual screen's rectangle on the
 /// window (<see cref="ScreenBox"/>). Interface objects' world coordinates are virtual pixels, so keep the root's
 /// own transform at rest.
-/// The root also drives the pointer routing of its engine once per frame (see <see cref="UIPointer"/>).
+/// The root also drives the pointer routing and the key focus of its engine once per frame (see <see cref="UIPointer"/>,
+/// <see cref="UIFocus"/>).
 /// </summary>
 public sealed class UIRoot : Component, IInterfaceRoot
 {
@@ -21,6 +22,15 @@ public sealed class UIRoot : Component, IInterfaceRoot
 
     /// <inheritdoc />
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// Whether the key focus can land on this root's buttons (see <see cref="UIFocus"/>); off for controls over a
+    /// play field whose arrows and Enter belong to the game.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
+    /// <summary>Left and Right turn this screen's pages: the focus leaves them alone and moves with Up, Down and Tab.</summary>
+    public bool PagesSideways { get; set; }
 
     /// <summary>Screen pixels per virtual pixel.</summary>
     public float Scale
@@ -70,5 +80,9 @@ public sealed class UIRoot : Component, IInterfaceRoot
 
     public Vector2 VirtualToScreenPoint(Vector2 virtualPoint) => VirtualToScreen.Apply(virtualPoint);
 
-    protected internal override void Update() => UIPointer.RouterOf(SceneObject.Context).Route();
+    protected internal override void Update()
+    {
+        UIPointer.RouterOf(SceneObject.Context).Route();
+        UIFocus.NavigatorOf(SceneObject.Context).Step();
+    }
 }

@@ -28,10 +28,11 @@ internal static class GamePlayHelp
     /// <summary>The first-time cards sit either side of the level-info dialog.</summary>
     private static readonly Vector2[] CardAt = [new(-690f, -10f), new(690f, -10f)];
 
-    public static void PlayControls(GameController gc, SceneObject ui)
+    /// <summary>The restart and hint buttons sit on the HUD, under what flies; the hint's offer is a dialog over everything.</summary>
+    public static void PlayControls(GameController gc, SceneObject hud, SceneObject ui)
     {
         var round = new Vector2(LevelExtrasSprites.RoundSize);
-        var restart = UiKit.Button(ui, "btRestart", HelpSprites.RESTART, RestartAt, size: round);
+        var restart = UiKit.Button(hud, "btRestart", HelpSprites.RESTART, RestartAt, size: round);
         restart.OnClick.Add(gc, nameof(GameController.restart));
         restart.SceneObject.Tag = GameTags.Buttons;
 
@@ -39,7 +40,7 @@ internal static class GamePlayHelp
         hints.controller = gc;
         hints.lossesBeforeHint = Tuning.LossesBeforeHint;
         hints.goldPrice = Tuning.HintGold;
-        var hint = UiKit.Button(ui, "btHint", HelpSprites.HINT, HintAt, size: round);
+        var hint = UiKit.Button(hud, "btHint", HelpSprites.HINT, HintAt, size: round);
         hint.OnClick.Add(hints, nameof(HintControl.showHint));
         hint.SceneObject.Tag = GameTags.Buttons;
         hint.SceneObject.SetActive(false);

@@ -26,6 +26,8 @@ internal static class GamePlayInterface
     }
 
     private const float TopRowY = 482f;
+    /// <summary>Below 0: drawn under the level camera's top layers.</summary>
+    private const int HudSortOrder = -1;
     /// <summary>The front end's gold-counter pill, at the size the top row has room for.</summary>
     private static readonly Vector2 ScorePill = new(378f, 90f);
     private static readonly Vector2 LevelPill = new(336f, 80f);
@@ -39,21 +41,24 @@ internal static class GamePlayInterface
 
     public static void Build(GameController gc, TemplateRegistry templates)
     {
-        var root = new SceneObject("UI Root");
-        root.AddComponent<UIRoot>();
-        root.AddComponent<IphoneXCam>();
+        // The score, the weapon bar and the buttons over the play field sit on a root of their own, under what
+        // flies in the level; the tutorials and dialogs cover both.
+        var hud = InterfaceRoot("HUD Root", HudSortOrder);
+        // The keys aim and throw in play; Esc pauses, so none of these needs the focus.
+        hud.GetComponent<UIRoot>()!.TakesFocus = false;
+        var root = InterfaceRoot("UI Root", 0);
         var ui = root.Transform;
 
-        TopRow(gc, ui);
-        var bar = Node(ui, "grid_AvailableWeapons", new Vector2(-860f, 350f));
+        TopRow(gc, hud.Transform);
+        var bar = Node(hud.Transform, "grid_AvailableWeapons", new Vector2(-860f, 350f));
         var grid = bar.AddComponent<UIGrid>();
         grid.CellWidth = WeaponButtonTemplates.Size + 14f;
         grid.CellHeight = WeaponButtonTemplates.Size;
         gc.grid_AvailableWeapons = grid;
 
-        GamePlayExtras.PlayControls(gc, root);
-        GamePlayHelp.PlayControls(gc, root);
-        GamePlayTutorials.Build(gc, root);
+        GamePlayExtras.PlayControls(gc, hud);
+        GamePlayHelp.PlayControls(gc, hud, root);
+        GamePlayTutorials.Build(gc, root, hud);
         GamePlayExtras.PauseDialog(gc, root);
         GamePlayExtras.Shop(gc, root);
         LevelInfo(gc, ui);
@@ -61,6 +66,15 @@ internal static class GamePlayInterface
         NextStage(gc, ui);
         RateGame(gc, ui);
         LevelProblem(gc, ui);
+    }
+
+    private static SceneObject InterfaceRoot(string name, int sortOrder)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<UIRoot>().SortOrder = sortOrder;
+        root.AddComponent<IphoneXCam>();
+        FocusRing.AddTo(root);
+        return root;
     }
 
     /// <summary>Score and level sit on dark pills, so they read over any stage's backdrop.</summary>
@@ -130,6 +144,7 @@ internal static class GamePlayInterface
         LevelButton(row.Transform, "btReplay", new Vector2(-cells.CellWidth, 0f), "Replay", gc, nameof(GameController.replay));
         LevelButton(row.Transform, "btLevelSelect", Vector2.Zero, "Levels", gc, nameof(GameController.toLevelSelect));
         gc.dialogWinLoseNextButton = LevelButton(row.Transform, "btNext", new Vector2(cells.CellWidth, 0f), "Next", gc, nameof(GameController.nextLevel), ButtonSprites.GREEN);
+        gc.dialogWinLoseNextButton.GetComponent<UIButton>()!.FocusFirst = true;
         var video = Node(d, "dialogWinVideoAd", new Vector2(150f, -152f));
         GamePlayExtras.VideoButton(video, gc);
         gc.dialogWinVideoAd = video;

@@ -88,6 +88,8 @@ public static class GamePlayScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var view = camera.AddComponent<Camera>();
         view.OrthographicSize = LevelArea.Height / 2f;
+        // Projectiles, blasts, the aim and pop-ups fly over the score and the buttons, never behind them.
+        view.OverInterfaceFromLayer = LookLayers.ProjectileLayer;
         camera.AddComponent<CameraScript>().shakeAmount = Tuning.CameraShake;
         BackdropLooks.Backdrop(new SceneObject("Backdrop"));
     }

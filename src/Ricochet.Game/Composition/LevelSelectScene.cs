@@ -22,7 +22,10 @@ internal static class LevelSelectScene
     {
         SceneCommon.Add();
         var root = UiKit.Root();
+        // Left and Right turn the pages, as the wheel does.
+        root.GetComponent<UIRoot>()!.PagesSideways = true;
         var controller = root.AddComponent<LevelSelectController>();
+        root.AddComponent<PageFocus>();
         UiKit.Sprite(root, "Backdrop", BackdropSprites.SELECT, Vector2.Zero);
         controller.stageTitle = UiKit.Sprite(root, "StageTitle", StageSprites.Title(1), new Vector2(0, 445));
         UiKit.Button(root, "Back", ButtonSprites.BACK, new Vector2(-850, 450))

@@ -5,6 +5,7 @@ using Ricochet.Game.Composition.Shop;
 using Ricochet.Game.Composition.Ui;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.MainMenu;
+using Ricochet.Game.Frontend.Shop;
 
 namespace Ricochet.Game.Composition;
 
@@ -29,6 +30,7 @@ internal static class MainMenuScene
         UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 250));
         var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, -60));
         play.OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
+        play.FocusFirst = true;
         UiKit.Label(play.SceneObject, "Caption", "PLAY", 80f, UiKit.Cream, new Vector2(36, 4), new Vector2(300, 110));
 
         menu.lblGoldAmount = UiKit.GoldCounter(root, new Vector2(-690, 455));
@@ -49,7 +51,13 @@ internal static class MainMenuScene
 
         menu.dialogDaily = DailyDialog.Build(root, menu);
         menu.dialogGift = GiftDialog.Build(root, menu);
-        menu.dialogShop = ShopDialog.Build(root, menu.closeShop).SceneObject;
+        var shop = ShopDialog.Build(root, menu.closeShop);
+        menu.dialogShop = shop.SceneObject;
+        // The balance stays in sight, and bright, over the shop that spends it; the shop's own copy would repeat it.
+        var goldPill = menu.lblGoldAmount.Transform.Parent!;
+        goldPill.SetSiblingIndex(menu.dialogShop.Transform.GetSiblingIndex() + 1);
+        shop.countStar?.Transform.Parent?.SceneObject.SetActive(false);
+        menu.lblGoldAmount.SceneObject.AddComponent<GetCurrentCoin>().lbCoin = menu.lblGoldAmount;
         var (quit, yes, no) = UiKit.Question(root, "DialogQuit");
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));

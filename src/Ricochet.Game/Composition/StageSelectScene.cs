@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Engine.UI;
 using Ricochet.Game.Composition.Ui;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend;
@@ -21,6 +22,8 @@ internal static class StageSelectScene
     {
         SceneCommon.Add();
         var root = UiKit.Root();
+        // Left and Right turn the pages, as the wheel does.
+        root.GetComponent<UIRoot>()!.PagesSideways = true;
         var controller = root.AddComponent<StageSelectController>();
         UiKit.Sprite(root, "Backdrop", BackdropSprites.SELECT, Vector2.Zero);
         UiKit.Ribbon(root, "Choose a Stage", new Vector2(0, 440));

@@ -30,9 +30,9 @@ public sealed partial class GameController
         }
     }
 
-    private bool isTouchButtons() => UIPointer.ObjectUnderPointer()?.Tag == GameTags.Buttons;
+    private bool isTouchButtons() => isOnControl(UIPointer.ObjectUnderPointer());
 
-    private bool canThrowWeapon() => !isWin && isStarted && !isOpenShop && !isPaused && !isGameOver;
+    private bool canThrowWeapon() => !isWin && isStarted && !isOpenShop && !isPaused && !isGameOver && !isLevelFrozen();
 
     private void release()
     {

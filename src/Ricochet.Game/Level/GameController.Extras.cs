@@ -35,13 +35,13 @@ public sealed partial class GameController
     private TweenPosition? pauseSlide() => dialogPause?.GetComponentInChildren<TweenPosition>(true);
 
     /// <summary>
-    /// Esc: closes the settings screen (or its reset question), backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
+    /// Esc (a gamepad's B, and Start or the Pause key alike): closes the settings screen (or its reset question), backs out of the shop (its notice, its question, then the shop itself), answers "Later" to the rate
     /// prompt, and otherwise pauses or resumes. Before the level starts and once it is decided, the dialog on
     /// screen has its own buttons and Esc does nothing.
     /// </summary>
     private void handleBackKey()
     {
-        if (!Input.GetKeyDown(Key.Escape) || !isStarted || isDecided) return;
+        if (!(Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Pause)) || !isStarted || isDecided) return;
         if (dialogSettings != null && dialogSettings.IsOpen)
         {
             dialogSettings.back();

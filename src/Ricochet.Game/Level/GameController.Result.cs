@@ -37,13 +37,13 @@ public sealed partial class GameController
             3600 => score3600Template,
             _ => null,
         };
-        template?.Instantiate(position, Vector3.Zero).GetComponent<ScoreText>()?.setPosition();
+        placePopup(template?.Instantiate(position, Vector3.Zero).GetComponent<ScoreText>());
     }
 
     public void addGold(int amount) => totalGold += amount;
 
     public void showGoldOnScene(int gold, Vector3 position) =>
-        goldUITemplate?.Instantiate(new Vector3(position.X, position.Y - 0.5f, position.Z), Vector3.Zero).GetComponent<ScoreText>()?.setPosition();
+        placePopup(goldUITemplate?.Instantiate(new Vector3(position.X, position.Y - 0.5f, position.Z), Vector3.Zero).GetComponent<ScoreText>());
 
     public void checkWin()
     {

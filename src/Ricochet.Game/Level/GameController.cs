@@ -100,6 +100,7 @@ public sealed partial class GameController : Component, ILevelService
         handleBackKey();
         handleRestartKey();
         handleTouch();
+        handleAimKeys();
         if (isWin && durationScoreTime > 0f) startAddScore();
     }
 }

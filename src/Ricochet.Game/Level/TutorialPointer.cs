@@ -25,13 +25,16 @@ public sealed class TutorialPointer : Component
     /// <summary>Along the travel and back to its start at once (a drag), rather than to and fro (a tap).</summary>
     public bool stroke;
 
+    /// <summary>Shown only while the pointer is in use: a drag means nothing to the keys or a gamepad.</summary>
+    public bool pointerOnly;
+
     private UISprite? picture;
 
     protected override void Start() => picture = GetComponent<UISprite>();
 
     protected override void Update()
     {
-        var point = target?.Invoke();
+        var point = pointerOnly && Input.LastDevice != InputDevice.Pointer ? null : target?.Invoke();
         if (picture != null) picture.Enabled = point != null;
         if (point == null) return;
         float phase = Time.UnscaledTime / period % 1f;

@@ -32,6 +32,7 @@ public static class UiKit
         var root = new SceneObject(name);
         root.AddComponent<UIRoot>();
         root.AddComponent<IphoneXCam>();
+        FocusRing.AddTo(root);
         return root;
     }
 
@@ -89,12 +90,16 @@ public static class UiKit
     public static (SceneObject Dialog, SceneObject Panel) Dialog(SceneObject parent, string name, string panelSprite)
     {
         var dialog = Node(parent, name, Vector2.Zero);
+        // Over a level, nothing on the dialog may start an aim.
+        dialog.Tag = GameTags.Buttons;
         var dim = dialog.AddComponent<UISprite>();
         dim.SpriteName = PanelSprites.DIM;
         dim.Size = Backdrop;
         dim.Element.RaycastTarget = true;
         var panel = Sprite(dialog, "Panel", panelSprite, Vector2.Zero).SceneObject;
         panel.GetComponent<UIElement>()!.RaycastTarget = true;
+        // Kept when the dialog's root takes a tag of its own (the shop's).
+        panel.Tag = GameTags.Buttons;
         dialog.AddComponent<UIScaleAnimation>().targetObject = panel;
         dialog.SetActive(false);
         return (dialog, panel);
@@ -154,12 +159,14 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A play-screen dialog: a dim over the whole screen that swallows presses and a lacquered panel; hidden until
-    /// shown. Its content goes straight under the dialog, so a pop scales the panel and its content together.
+    /// A play-screen dialog, tagged "buttons" with all it holds: a dim over the whole screen that swallows presses
+    /// and a lacquered panel; hidden until shown. Its content goes straight under the dialog, so a pop scales the panel and its content together.
     /// </summary>
     public static SceneObject LevelDialog(Transform parent, string name, string panel)
     {
         var dialog = Node(parent, name, Vector2.Zero);
+        // Its body and everything on it block presses, not only its buttons: no throw through a panel.
+        dialog.Tag = GameTags.Buttons;
         var shade = Sprite(dialog.Transform, "shade", Vector2.Zero, LevelSprites.Shade, new Vector2(UIRoot.VirtualWidth, UIRoot.VirtualHeight) * 2f);
         shade.SceneObject.AddComponent<ScreenShade>();
         shade.SceneObject.Tag = GameTags.Buttons;

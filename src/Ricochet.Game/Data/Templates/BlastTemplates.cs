@@ -7,8 +7,8 @@ using Ricochet.Game.Props;
 namespace Ricochet.Game.Data.Templates;
 
 /// <summary>
-/// The blasts: a circular trigger zone (its reach) and a swelling ring. The bomb-box and dynamite blasts live
-/// 0.3 s; the cannon-ball blast lives as long as its "blowup"; the bomb character's shurikens leave a small
+/// The blasts: a circular trigger zone (its reach) and a swelling ring; a bomb box's adds a burst of light, a shock
+/// ring and sparks that outlast it, and kicks the camera. The bomb-box and dynamite blasts live 0.3 s; the cannon-ball blast lives as long as its "blowup"; the bomb character's shurikens leave a small
 /// dynamite blast.
 /// </summary>
 public static class BlastTemplates
@@ -43,6 +43,7 @@ public static class BlastTemplates
         {
             Zone(obj, Tuning.BombBoxReach, Drawn.BombBoxBlast);
             obj.AddComponent<Explosion>().power = Tuning.Power;
+            obj.AddComponent<BurstOnStart>().reach = Tuning.BombBoxReach;
         }));
         registry.Register(new ObjectTemplate(DynamiteBlast, obj =>
         {

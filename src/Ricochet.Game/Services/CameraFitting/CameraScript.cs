@@ -52,6 +52,20 @@ public sealed class CameraScript : Component
 
     protected override void Start() => originalPos = Transform.Position;
 
+    /// <summary>
+    /// A heavier jolt than the shake, dying away over <paramref name="seconds"/> from a swing of
+    /// <paramref name="amount"/> world units (a bomb box going off). It sways only the drawn picture
+    /// (<see cref="Camera.DrawNudge"/>), along a fixed wobble rather than by chance, so aiming, the screen-to-world
+    /// readings and the game's random numbers stay as they were. A new kick restarts it.
+    /// </summary>
+    public void kick(float amount, float seconds)
+    {
+        kickAmount = amount;
+        kickSeconds = kickLeft = Math.Max(0.01f, seconds);
+    }
+
+    private float kickAmount, kickSeconds, kickLeft;
+
     protected override void Update()
     {
         if (shakeDuration > 0f)
@@ -64,6 +78,20 @@ public sealed class CameraScript : Component
         {
             Rest();
         }
+        kickStep();
+    }
+
+    /// <summary>Runs on unscaled time like the shake, and ends with the picture back in place.</summary>
+    private void kickStep()
+    {
+        if (kickLeft <= 0f || camera == null) return;
+        float left = kickLeft / kickSeconds, t = kickSeconds - kickLeft;
+        var sway = new Vector2(MathF.Sin(t * 71f) + 0.5f * MathF.Sin(t * 113f), MathF.Cos(t * 89f) + 0.5f * MathF.Sin(t * 131f)) / 1.5f;
+        camera.DrawNudge = sway * (kickAmount * left * left);
+        kickLeft -= Time.UnscaledDeltaTime;
+        if (kickLeft > 0f) return;
+        kickLeft = 0f;
+        camera.DrawNudge = Vector2.Zero;
     }
 
     protected override void OnDestroy()
