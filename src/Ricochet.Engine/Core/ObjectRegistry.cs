@@ -14,6 +14,12 @@ public sealed class ObjectRegistry
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<Component> unstarted = new();
 
+    // The components with each frame hook, in creation order, so the frame loop walks only those that have it.
+    private readonly List<Component> updating = new();
+    private readonly List<Component> animating = new();
+    private readonly List<Component> lateUpdating = new();
+    private readonly List<Component> drawingGui = new();
+
     // Work lists of the destroy flush, reused so destroying allocates nothing once warm; a stack of them, so a
     // flush that starts another (a scene switch) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
@@ -37,6 +43,20 @@ public sealed class ObjectRegistry
     internal List<Component> Unstarted => unstarted;
 
     internal void DropStarted() => unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
+
+    /// <summary>
+    /// Set whenever a component may have become ready to start (made, woken, enabled, its object activated or
+    /// moved); while it is clear, a look through <see cref="Unstarted"/> would find nothing new to start.
+    /// </summary>
+    internal bool StartsMayBeDue { get; set; }
+
+    internal List<Component> Updating => updating;
+
+    internal List<Component> Animating => animating;
+
+    internal List<Component> LateUpdating => lateUpdating;
+
+    internal List<Component> DrawingGui => drawingGui;
 
     public int ObjectCount
     {
@@ -78,6 +98,11 @@ public sealed class ObjectRegistry
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
         unstarted.Add(c);
+        StartsMayBeDue = true;
+        if ((c.Hooks & FrameHooks.Update) != 0) updating.Add(c);
+        if ((c.Hooks & FrameHooks.Animate) != 0) animating.Add(c);
+        if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
+        if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -94,6 +119,7 @@ public sealed class ObjectRegistry
     internal void EndConstruction()
     {
         if (--constructionDepth > 0) return;
+        StartsMayBeDue = true;
         foreach (var o in objects) o.UnderConstruction = false;
         var wake = pendingWake.ToArray();
         pendingWake.Clear();
@@ -133,6 +159,10 @@ public sealed class ObjectRegistry
             objects.RemoveAll(static o => o.IsDestroyed);
             components.RemoveAll(static c => c.IsDestroyed);
             unstarted.RemoveAll(static c => c.IsDestroyed);
+            updating.RemoveAll(static c => c.IsDestroyed);
+            animating.RemoveAll(static c => c.IsDestroyed);
+            lateUpdating.RemoveAll(static c => c.IsDestroyed);
+            drawingGui.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }

@@ -201,6 +201,7 @@ public sealed class SceneObject
     /// <summary>Brings every component of the subtree in line with its active state (wake, enable, disable).</summary>
     internal void RefreshTree()
     {
+        Context.Objects.StartsMayBeDue = true;
         if (Context.Objects.IsConstructing && UnderConstruction) return;
         foreach (var c in components.ToArray()) RefreshComponent(c);
         foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshTree();
@@ -209,6 +210,7 @@ public sealed class SceneObject
     internal void RefreshComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        Context.Objects.StartsMayBeDue = true;
         if (Context.Objects.IsConstructing && UnderConstruction) return;
         bool shouldBeEnabled = c.Enabled && ActiveInHierarchy;
         if (shouldBeEnabled)
@@ -226,6 +228,7 @@ public sealed class SceneObject
     internal void Wake(Component c)
     {
         if (c.IsDestroyed) return;
+        Context.Objects.StartsMayBeDue = true;
         if (!c.Awoken)
         {
             if (!ActiveInHierarchy) return;
