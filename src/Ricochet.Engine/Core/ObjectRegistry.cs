@@ -20,8 +20,8 @@ public sealed class ObjectRegistry
     private readonly List<Component> lateUpdating = new();
     private readonly List<Component> drawingGui = new();
 
-    // Work lists of the destroy flush, reused so destroying allocates nothing once warm; a stack of them, so a
-    // flush that starts another (a scene switch) gets lists of its own.
+    // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
+    // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
     private readonly Stack<List<Component>> componentLists = new();
     private long nextObjectId;
@@ -205,17 +205,17 @@ public sealed class ObjectRegistry
         Context?.Scheduler.Cancel(c, null);
     }
 
-    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
+    internal List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
 
-    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+    internal List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
 
-    private void Return(List<SceneObject> list)
+    internal void Return(List<SceneObject> list)
     {
         list.Clear();
         objectLists.Push(list);
     }
 
-    private void Return(List<Component> list)
+    internal void Return(List<Component> list)
     {
         list.Clear();
         componentLists.Push(list);
@@ -224,7 +224,8 @@ public sealed class ObjectRegistry
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
+        var transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).SceneObject, into);
     }
 
     internal SceneObject? FindWithTag(string tag)
