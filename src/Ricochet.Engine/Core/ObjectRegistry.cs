@@ -20,6 +20,9 @@ public sealed class ObjectRegistry
     private readonly List<Component> lateUpdating = new();
     private readonly List<Component> drawingGui = new();
 
+    /// <summary>The interface roots in creation order: the pointer looks for them every frame.</summary>
+    private readonly List<UI.UIRoot> interfaceRoots = new();
+
     // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
     // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
@@ -57,6 +60,14 @@ public sealed class ObjectRegistry
     internal List<Component> LateUpdating => lateUpdating;
 
     internal List<Component> DrawingGui => drawingGui;
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active interface roots, as <see cref="FindComponents{T}(List{T})"/> would.</summary>
+    internal void FindInterfaceRoots(List<UI.UIRoot> into)
+    {
+        into.Clear();
+        foreach (var root in interfaceRoots)
+            if (root.IsActiveAndEnabled) into.Add(root);
+    }
 
     public int ObjectCount
     {
@@ -103,6 +114,7 @@ public sealed class ObjectRegistry
         if ((c.Hooks & FrameHooks.Animate) != 0) animating.Add(c);
         if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
         if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
+        if (c is UI.UIRoot root) interfaceRoots.Add(root);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -163,6 +175,7 @@ public sealed class ObjectRegistry
             animating.RemoveAll(static c => c.IsDestroyed);
             lateUpdating.RemoveAll(static c => c.IsDestroyed);
             drawingGui.RemoveAll(static c => c.IsDestroyed);
+            interfaceRoots.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }

@@ -38,7 +38,7 @@ public static class UIPointer
     {
         // Asked every frame: the list is the router's own, refilled rather than made anew.
         var ordered = RouterOf(context).Roots;
-        context.Objects.FindComponents(ordered);
+        context.Objects.FindInterfaceRoots(ordered);
         SortStably(ordered);
         SceneObject? hit = null;
         for (int i = ordered.Count - 1; i >= 0 && hit == null; i--) hit = HitInTree(ordered[i], ordered[i].Transform, screen);
