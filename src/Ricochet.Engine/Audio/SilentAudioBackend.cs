@@ -13,6 +13,9 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     private readonly List<PlayedSound> played = new();
     private readonly Dictionary<int, Voice> voices = new();
+
+    /// <summary>Voices that ended in this update, kept so updates allocate nothing.</summary>
+    private readonly List<int> ended = new();
     private int lastVoice;
 
     public float MasterVolume { get; set; } = 1f;
@@ -68,23 +71,23 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         if (!float.IsFinite(unscaledDelta) || unscaledDelta <= 0f) return;
         Time += unscaledDelta;
-        List<int>? ended = null;
+        ended.Clear();
         foreach (var (id, v) in voices)
         {
             if (v.Paused) continue;
             if (v.Waiting)
             {
                 v.Waited += unscaledDelta;
-                if (!v.StartIfReady() && LateStart.GivesUp(v.Kind, v.Loop, v.Waited)) (ended ??= new()).Add(id);
+                if (!v.StartIfReady() && LateStart.GivesUp(v.Kind, v.Loop, v.Waited)) ended.Add(id);
                 continue;
             }
             v.Remaining -= unscaledDelta;
             if (v.Remaining > 0) continue;
             // An empty clip that loops has nothing to repeat; it holds its voice until stopped.
             if (v.Loop && v.Clip.Length > 0) v.Remaining = v.Clip.Length - (-v.Remaining % v.Clip.Length);
-            else if (!v.Loop) (ended ??= new()).Add(id);
+            else if (!v.Loop) ended.Add(id);
         }
-        if (ended != null) foreach (int id in ended) voices.Remove(id);
+        foreach (int id in ended) voices.Remove(id);
     }
 
     private sealed class Voice(AudioClip clip, VoiceKind kind)

@@ -14,8 +14,17 @@ public sealed class ObjectRegistry
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<Component> unstarted = new();
 
-    // Work lists of the destroy flush, reused so destroying allocates nothing once warm; a stack of them, so a
-    // flush that starts another (a scene switch) gets lists of its own.
+    // The components with each frame hook, in creation order, so the frame loop walks only those that have it.
+    private readonly List<Component> updating = new();
+    private readonly List<Component> animating = new();
+    private readonly List<Component> lateUpdating = new();
+    private readonly List<Component> drawingGui = new();
+
+    /// <summary>The interface roots in creation order: the pointer looks for them every frame.</summary>
+    private readonly List<UI.UIRoot> interfaceRoots = new();
+
+    // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
+    // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
     private readonly Stack<List<Component>> componentLists = new();
     private long nextObjectId;
@@ -37,6 +46,28 @@ public sealed class ObjectRegistry
     internal List<Component> Unstarted => unstarted;
 
     internal void DropStarted() => unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
+
+    /// <summary>
+    /// Set whenever a component may have become ready to start (made, woken, enabled, its object activated or
+    /// moved); while it is clear, a look through <see cref="Unstarted"/> would find nothing new to start.
+    /// </summary>
+    internal bool StartsMayBeDue { get; set; }
+
+    internal List<Component> Updating => updating;
+
+    internal List<Component> Animating => animating;
+
+    internal List<Component> LateUpdating => lateUpdating;
+
+    internal List<Component> DrawingGui => drawingGui;
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active interface roots, as <see cref="FindComponents{T}(List{T})"/> would.</summary>
+    internal void FindInterfaceRoots(List<UI.UIRoot> into)
+    {
+        into.Clear();
+        foreach (var root in interfaceRoots)
+            if (root.IsActiveAndEnabled) into.Add(root);
+    }
 
     public int ObjectCount
     {
@@ -78,6 +109,12 @@ public sealed class ObjectRegistry
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
         unstarted.Add(c);
+        StartsMayBeDue = true;
+        if ((c.Hooks & FrameHooks.Update) != 0) updating.Add(c);
+        if ((c.Hooks & FrameHooks.Animate) != 0) animating.Add(c);
+        if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
+        if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
+        if (c is UI.UIRoot root) interfaceRoots.Add(root);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -94,6 +131,7 @@ public sealed class ObjectRegistry
     internal void EndConstruction()
     {
         if (--constructionDepth > 0) return;
+        StartsMayBeDue = true;
         foreach (var o in objects) o.UnderConstruction = false;
         var wake = pendingWake.ToArray();
         pendingWake.Clear();
@@ -133,6 +171,11 @@ public sealed class ObjectRegistry
             objects.RemoveAll(static o => o.IsDestroyed);
             components.RemoveAll(static c => c.IsDestroyed);
             unstarted.RemoveAll(static c => c.IsDestroyed);
+            updating.RemoveAll(static c => c.IsDestroyed);
+            animating.RemoveAll(static c => c.IsDestroyed);
+            lateUpdating.RemoveAll(static c => c.IsDestroyed);
+            drawingGui.RemoveAll(static c => c.IsDestroyed);
+            interfaceRoots.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }
@@ -175,17 +218,17 @@ public sealed class ObjectRegistry
         Context?.Scheduler.Cancel(c, null);
     }
 
-    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
+    internal List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
 
-    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+    internal List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
 
-    private void Return(List<SceneObject> list)
+    internal void Return(List<SceneObject> list)
     {
         list.Clear();
         objectLists.Push(list);
     }
 
-    private void Return(List<Component> list)
+    internal void Return(List<Component> list)
     {
         list.Clear();
         componentLists.Push(list);
@@ -194,7 +237,8 @@ public sealed class ObjectRegistry
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
+        var transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).SceneObject, into);
     }
 
     internal SceneObject? FindWithTag(string tag)

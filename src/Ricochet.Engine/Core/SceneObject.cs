@@ -201,14 +201,24 @@ public sealed class SceneObject
     /// <summary>Brings every component of the subtree in line with its active state (wake, enable, disable).</summary>
     internal void RefreshTree()
     {
-        if (Context.Objects.IsConstructing && UnderConstruction) return;
-        foreach (var c in components.ToArray()) RefreshComponent(c);
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshTree();
+        var registry = Context.Objects;
+        registry.StartsMayBeDue = true;
+        if (registry.IsConstructing && UnderConstruction) return;
+        // Snapshots, as handlers may add or remove components and children; the lists are the registry's, reused.
+        var own = registry.RentComponents();
+        own.AddRange(components);
+        foreach (var c in own) RefreshComponent(c);
+        registry.Return(own);
+        var children = registry.RentObjects();
+        for (int i = 0; i < Transform.ChildCount; i++) children.Add(Transform.GetChild(i).SceneObject);
+        foreach (var child in children) child.RefreshTree();
+        registry.Return(children);
     }
 
     internal void RefreshComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        Context.Objects.StartsMayBeDue = true;
         if (Context.Objects.IsConstructing && UnderConstruction) return;
         bool shouldBeEnabled = c.Enabled && ActiveInHierarchy;
         if (shouldBeEnabled)
@@ -226,6 +236,7 @@ public sealed class SceneObject
     internal void Wake(Component c)
     {
         if (c.IsDestroyed) return;
+        Context.Objects.StartsMayBeDue = true;
         if (!c.Awoken)
         {
             if (!ActiveInHierarchy) return;

@@ -61,43 +61,50 @@ public class GameHost
             RunStarts();
         }
 
-        var all = objects.AllComponents;
-        int count = all.Count;
+        // Each pass walks the components with its hook, in creation order; those made during a pass wait for the next frame.
+        var updating = objects.Updating;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = all[i];
-            if ((c.Hooks & FrameHooks.Update) != 0 && c.Started && c.IsActiveAndEnabled) c.Update();
+            var c = updating[i];
+            if (c.Started && c.IsActiveAndEnabled) c.Update();
         }
 
         Context.Scheduler.RunDue();
 
-        count = all.Count;
+        var animating = objects.Animating;
+        var lateUpdating = objects.LateUpdating;
+        count = animating.Count;
+        int lateCount = lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = all[i];
-            if ((c.Hooks & FrameHooks.Animate) != 0 && c.IsActiveAndEnabled) c.Animate();
+            var c = animating[i];
+            if (c.IsActiveAndEnabled) c.Animate();
         }
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < lateCount; i++)
         {
-            var c = all[i];
-            if ((c.Hooks & FrameHooks.LateUpdate) != 0 && c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+            var c = lateUpdating[i];
+            if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
         }
 
         objects.FlushDestroys();
         Context.Scenes.SwitchIfRequested();
 
         Context.OverlayLabels.Clear();
-        count = all.Count;
+        var drawingGui = objects.DrawingGui;
+        count = drawingGui.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = all[i];
-            if ((c.Hooks & FrameHooks.OnGUI) != 0 && c.IsActiveAndEnabled) c.OnGUI();
+            var c = drawingGui[i];
+            if (c.IsActiveAndEnabled) c.OnGUI();
         }
     }
 
     private void RunStarts()
     {
         // Only the components not started yet, in creation order; a Start that creates components sees them start in this pass.
+        if (!Context.Objects.StartsMayBeDue) return;
+        Context.Objects.StartsMayBeDue = false;
         var pending = Context.Objects.Unstarted;
         bool started = false;
         for (int i = 0; i < pending.Count; i++)

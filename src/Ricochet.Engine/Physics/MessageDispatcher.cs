@@ -8,6 +8,9 @@ namespace Ricochet.Engine.Physics;
 /// </summary>
 internal sealed class MessageDispatcher
 {
+    /// <summary>The order as a delegate made once: sorting by an IComparer makes a new delegate on every sort.</summary>
+    private static readonly Comparison<PhysicsEvent> Order = PhysicsEventOrder.Instance.Compare;
+
     private readonly Collision2D collision = new();
 
     public void Deliver(List<PhysicsEvent> events)
@@ -15,7 +18,7 @@ internal sealed class MessageDispatcher
         if (events.Count == 0) return;
         try
         {
-            events.Sort(PhysicsEventOrder.Instance);
+            events.Sort(Order);
             for (int i = 0; i < events.Count; i++)
             {
                 var e = events[i];

@@ -48,7 +48,7 @@ public static class UIPointer
     /// <summary>The interface roots in drawing order, for several hit tests in one frame.</summary>
     internal static void SortedRoots(EngineContext context, List<UIRoot> into)
     {
-        context.Objects.FindComponents(into);
+        context.Objects.FindInterfaceRoots(into);
         SortStably(into);
     }
 
@@ -72,16 +72,24 @@ public static class UIPointer
         }
     }
 
-    private static SceneObject? HitInTree(UIRoot root, Transform node, Vector2 screen)
+    private static SceneObject? HitInTree(UIRoot root, Transform node, Vector2 screen) =>
+        node.SceneObject.ActiveInHierarchy ? HitUnderActive(root, node, screen) : null;
+
+    /// <summary>
+    /// <see cref="HitInTree"/> for a node known to be active in the hierarchy: below an active parent a child is
+    /// active exactly when it is active itself and not destroyed, so no walk back up the tree is needed.
+    /// </summary>
+    private static SceneObject? HitUnderActive(UIRoot root, Transform node, Vector2 screen)
     {
-        var obj = node.SceneObject;
-        if (!obj.ActiveInHierarchy) return null;
         for (int i = node.ChildCount - 1; i >= 0; i--)
         {
-            var hit = HitInTree(root, node.GetChild(i), screen);
+            var child = node.GetChild(i);
+            if (!child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            var hit = HitUnderActive(root, child, screen);
             if (hit != null) return hit;
         }
+        var obj = node.SceneObject;
         var element = obj.GetComponent<UIElement>();
-        return element != null && element.RaycastTarget && element.IsActiveAndEnabled && element.ContainsScreenPoint(root, screen) ? obj : null;
+        return element != null && element.RaycastTarget && element.Enabled && element.ContainsScreenPoint(root, screen) ? obj : null;
     }
 }

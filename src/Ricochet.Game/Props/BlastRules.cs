@@ -23,8 +23,9 @@ public static class BlastRules
     /// <summary>Applies the first of the object's kinds, in the blast's order, that the blast acts on.</summary>
     public static void Apply(BlastKind kind, SceneObject blast, float power, SceneObject target)
     {
+        var components = target.Components;
         foreach (var type in kind == BlastKind.BombBox ? BombBoxOrder : OtherOrder)
-            foreach (var component in target.Components)
-                if (component.GetType() == type && component is ICaughtInBlast caught && caught.caughtInBlast(kind, blast, power)) return;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i].GetType() == type && components[i] is ICaughtInBlast caught && caught.caughtInBlast(kind, blast, power)) return;
     }
 }

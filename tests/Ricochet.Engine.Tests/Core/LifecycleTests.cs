@@ -55,6 +55,37 @@ public class LifecycleTests
         Assert.Equal("p.OnDisable", log[^1]);
     }
 
+    /// <summary>The loop looks for starts only after something may have become ready; each way of becoming ready must count.</summary>
+    [Theory]
+    [InlineData("reactivated")]
+    [InlineData("enabled")]
+    [InlineData("moved out from under an inactive parent")]
+    public void AComponentHeldBackFromStartingStartsOnTheFirstFrameItCan(string how)
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var obj = new SceneObject("a");
+        var probe = obj.AddComponent(new Probe { Log = log });
+        switch (how)
+        {
+            case "reactivated": obj.SetActive(false); break;
+            case "enabled": probe.Enabled = false; break;
+            default: obj.Transform.SetParent(hidden.Transform, false); break;
+        }
+        host.RunFrames(3);
+        Assert.DoesNotContain("p.Start", log);
+        switch (how)
+        {
+            case "reactivated": obj.SetActive(true); break;
+            case "enabled": probe.Enabled = true; break;
+            default: obj.Transform.SetParent(null, false); break;
+        }
+        host.Step();
+        Assert.Equal(new[] { "p.Start", "p.Update", "p.LateUpdate" }, log.TakeLast(3));
+    }
+
     [Fact]
     public void DestroyTakesEffectAtTheEndOfTheFrameAndTakesTheChildren()
     {

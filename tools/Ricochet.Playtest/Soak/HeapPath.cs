@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Ricochet.Playtest.Soak;
@@ -11,6 +12,7 @@ internal static class HeapPath
 {
     private const int MaxArrayItems = 10_000;
 
+    [RequiresUnreferencedCode("Walks fields by reflection; trimmed away, a field's path is not found")]
     public static string? To(Func<object, bool> isTarget, object extraRoot, string extraName)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ricochet.Engine;
 
 namespace Ricochet.Playtest.Soak;
@@ -43,6 +44,7 @@ internal sealed class LeakWatch
     }
 
     /// <summary>Objects of ended scenes that something still holds, after a full collection.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The holder's path only explains a leak already found; a trimmed build may name none, never a wrong one")]
     public List<string> Survivors()
     {
         GC.Collect();

@@ -19,7 +19,7 @@ namespace Ricochet.Tools.Bench;
 /// </summary>
 public sealed class PlayBenchmark : IBenchmark
 {
-    private const int Plays = 8;
+    private const int Plays = 24;
     private const int Switches = 40;
 
     public string Name => "play";

@@ -5,7 +5,8 @@ namespace Ricochet.Tools.Bench;
 /// <summary>
 /// Start-up to the first drawn main-menu frame against the bare window (the same SDL window and GL context drawing
 /// one frame, `ricochet --bench bare`), run in rotation so both meet the same load on the machine; prints both
-/// medians and their ratio. `--runs N` sets the runs of each (default 10).
+/// medians and their ratio. `--runs N` sets the runs of each (default 10). `--published DIR` adds the game published
+/// into DIR and that build's own bare window to the rotation, with the published game's ratio to both bare windows.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -13,40 +14,65 @@ public sealed class StartupBenchmark : IBenchmark
 
     public string Name => "startup";
 
-    public string Summary => "start-up to the first drawn main-menu frame beside the bare window's, in rotation: --runs N";
+    public string Summary => "start-up to the first drawn main-menu frame beside the bare window's, in rotation: --runs N, --published DIR";
+
+    private sealed record Entrant(string Label, DesktopRunner Runner, string[] Args)
+    {
+        public List<double> Times { get; } = new();
+    }
 
     public int Run(string[] args)
     {
         if (!BenchArgs.TryInt(args, "--runs", DefaultRuns, out int runs)) return 2;
+        int at = Array.IndexOf(args, "--published");
+        if (at >= 0 && at + 1 >= args.Length)
+        {
+            Console.Error.WriteLine("bench startup: --published needs the folder the game was published into");
+            return 2;
+        }
         var runner = DesktopRunner.Find(Name);
         if (runner == null) return 1;
-        Console.WriteLine($"bench startup: {runner.Screen}, {DesktopRunner.Size}, {runs} runs of each in rotation");
-        var game = new List<double>();
-        var bare = new List<double>();
+        var published = at >= 0 ? DesktopRunner.Published(Name, args[at + 1]) : null;
+        if (at >= 0 && published == null) return 1;
         string[] gameArgs = ["--bench", "startup", "--scene", "MainMenu"];
         string[] bareArgs = ["--bench", "bare"];
+        var game = new Entrant("game", runner, gameArgs);
+        var bare = new Entrant("bare window", runner, bareArgs);
+        var entrants = new List<Entrant> { game, bare };
+        if (published != null)
+        {
+            entrants.Add(new Entrant("published game", published, gameArgs));
+            entrants.Add(new Entrant("published bare window", published, bareArgs));
+        }
+        Console.WriteLine($"bench startup: {runner.Screen}, {DesktopRunner.Size}, {runs} runs of each in rotation");
         for (int i = 0; i < runs; i++)
         {
-            // Which goes first alternates, so neither always follows the other's file-cache warm-up.
-            foreach (bool isGame in i % 2 == 0 ? new[] { true, false } : [false, true])
+            // The order turns every run, so none always follows another's file-cache warm-up.
+            for (int k = 0; k < entrants.Count; k++)
             {
-                string? output = runner.Run(Name, isGame ? gameArgs : bareArgs);
+                var entrant = entrants[(i + k) % entrants.Count];
+                string? output = entrant.Runner.Run(Name, entrant.Args);
                 if (output == null) return 1;
-                if (i == 0 && isGame) Console.Write(DesktopRunner.Indent(output));
-                if (WindowBenchmark.StartupLine().Match(output) is not { Success: true } m) continue;
-                (isGame ? game : bare).Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+                if (i == 0 && entrant.Args == gameArgs) Console.Write(DesktopRunner.Indent(entrant.Label + ": " + output));
+                if (WindowBenchmark.StartupLine().Match(output) is { Success: true } m)
+                    entrant.Times.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
             }
         }
-        if (game.Count == 0 || bare.Count == 0)
+        if (entrants.Any(e => e.Times.Count == 0))
         {
             Console.Error.WriteLine("bench startup: no start-up figure was printed");
             return 1;
         }
-        double g = Median(game), b = Median(bare);
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "  game        median {0:0} ms (best {1:0}, worst {2:0})", g, game.Min(), game.Max()));
-        Console.WriteLine(string.Format(inv, "  bare window median {0:0} ms (best {1:0}, worst {2:0})", b, bare.Min(), bare.Max()));
-        Console.WriteLine(string.Format(inv, "  ratio of medians {0:0.00} (target 1.2 or less)", g / b));
+        foreach (var e in entrants)
+            Console.WriteLine(string.Format(inv, "  {0,-21} median {1:0} ms (best {2:0}, worst {3:0})", e.Label, Median(e.Times), e.Times.Min(), e.Times.Max()));
+        Console.WriteLine(string.Format(inv, "  ratio of medians {0:0.00} (target 1.2 or less)", Median(game.Times) / Median(bare.Times)));
+        if (published != null)
+        {
+            double p = Median(entrants[2].Times);
+            Console.WriteLine(string.Format(inv, "  published game to its own bare window {0:0.00}, to the bare window above {1:0.00} (target 1.2 or less)",
+                p / Median(entrants[3].Times), p / Median(bare.Times)));
+        }
         return 0;
     }
 

@@ -30,7 +30,7 @@ public sealed class VerifyCommand : IToolCommand
                 lines.Add(line);
                 if (!line.Won) bar.Line($"level {line.Level}: {line.Problem}");
                 bar.Advance();
-            });
+            }, level => VerifyCost.Of(folders, level));
         bar.Clear();
         foreach (int missing in Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).Except(lines.Select(l => l.Level)))
             Console.WriteLine($"level {missing}: not checked (a worker failed)");

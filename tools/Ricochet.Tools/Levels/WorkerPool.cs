@@ -14,11 +14,12 @@ public static class WorkerPool
     /// <summary>
     /// Runs <paramref name="work"/> for every level, at most <paramref name="workers"/> at a time, and hands each
     /// result to <paramref name="onResult"/>, one at a time, as they come. False when a level's work failed; the
-    /// failure is printed and that level has no result.
+    /// failure is printed and that level has no result. With a <paramref name="cost"/> estimate the dearest
+    /// levels go first, so the run does not end waiting on one long level while the other threads are idle.
     /// </summary>
-    public static bool Run<T>(IReadOnlyList<int> levels, int workers, Func<int, T> work, Action<T> onResult)
+    public static bool Run<T>(IReadOnlyList<int> levels, int workers, Func<int, T> work, Action<T> onResult, Func<int, double>? cost = null)
     {
-        var queue = new Queue<int>(levels);
+        var queue = new Queue<int>(cost == null ? levels : levels.OrderByDescending(cost));
         var gate = new object();
         bool ok = true;
         var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, levels.Count))).Select(_ => new Thread(() =>

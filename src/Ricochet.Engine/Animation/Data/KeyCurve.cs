@@ -25,22 +25,25 @@ public readonly record struct KeyCurve(KeyCurveKind Kind, float X1 = 0f, float Y
         new(KeyCurveKind.Bezier, Math.Clamp(x1, 0f, 1f), y1, Math.Clamp(x2, 0f, 1f), y2);
 
     /// <summary>Maps the fraction of the way between two keys (0 to 1) to the blend weight.</summary>
-    public float Ease(float u)
+    public float Ease(float u) => Ease(u, null);
+
+    /// <summary><see cref="Ease(float)"/> with this curve's search table at hand (null: looked up).</summary>
+    internal float Ease(float u, BezierSearch? search)
     {
         u = Math.Clamp(u, 0f, 1f);
         return Kind switch
         {
             KeyCurveKind.Stepped => u >= 1f ? 1f : 0f,
-            KeyCurveKind.Bezier => BezierAt(u),
+            KeyCurveKind.Bezier => BezierAt(u, search ?? BezierSearch.For(X1, X2)),
             _ => u,
         };
     }
 
-    private float BezierAt(float x)
+    private float BezierAt(float x, BezierSearch search)
     {
         // Solve x(t) = x by bisection: monotone in t because both control x lie in [0, 1]; 24 halvings is below float precision.
         float lo = 0f, hi = 1f, t = x;
-        BezierSearch.For(X1, X2).Narrow(x, ref lo, ref hi, ref t);
+        search.Narrow(x, ref lo, ref hi, ref t);
         for (int i = BezierSearch.Levels; i < 24; i++)
         {
             t = (lo + hi) * 0.5f;

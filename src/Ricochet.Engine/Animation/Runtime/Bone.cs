@@ -77,10 +77,24 @@ public sealed class Bone
     /// </summary>
     public void SetPositionSkeletonSpace(Vector2 skeletonPoint) => LocalPosition = ParentMatrix.Inverse().Apply(skeletonPoint);
 
+    /// <summary>Counts the changes of <see cref="WorldMatrix"/>, so children know when their parent moved.</summary>
+    internal int WorldVersion { get; private set; }
+
+    // The local pose and the parent's version the world matrix was last made from; bits, so -0 and 0 differ as the sums do.
+    private int madeX, madeY, madeRotation, madeScaleX, madeScaleY;
+    private int madeParentVersion = -1;
+
+    /// <summary>Makes the world matrix again only when the local pose or the parent's map has changed since; the same inputs give the same matrix.</summary>
     internal void UpdateWorldTransform()
     {
+        int parentVersion = Parent?.WorldVersion ?? Skeleton.RootVersion;
+        int x = BitConverter.SingleToInt32Bits(X), y = BitConverter.SingleToInt32Bits(Y), rotation = BitConverter.SingleToInt32Bits(Rotation);
+        int scaleX = BitConverter.SingleToInt32Bits(ScaleX), scaleY = BitConverter.SingleToInt32Bits(ScaleY);
+        if (parentVersion == madeParentVersion && x == madeX && y == madeY && rotation == madeRotation && scaleX == madeScaleX && scaleY == madeScaleY) return;
+        (madeParentVersion, madeX, madeY, madeRotation, madeScaleX, madeScaleY) = (parentVersion, x, y, rotation, scaleX, scaleY);
         var local = Affine2.FromTrs(new Vector2(X, Y), Rotation, 1f, 1f, new Vector2(ScaleX, ScaleY));
         WorldMatrix = ParentMatrix.Compose(local);
+        WorldVersion++;
     }
 
     public override string ToString() => Name;

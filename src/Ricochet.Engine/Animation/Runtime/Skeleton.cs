@@ -35,15 +35,37 @@ public sealed class Skeleton
     /// <summary>The current skin; null means only the default skin's attachments show.</summary>
     public Skin? Skin { get; private set; }
 
-    /// <summary>Mirrors the whole skeleton left-right within its object.</summary>
-    public bool FlipX { get; set; }
+    private bool flipX, flipY;
+    private float x, y;
 
-    public bool FlipY { get; set; }
+    /// <summary>Mirrors the whole skeleton left-right within its object.</summary>
+    public bool FlipX
+    {
+        get => flipX;
+        set { flipX = value; RootVersion++; }
+    }
+
+    public bool FlipY
+    {
+        get => flipY;
+        set { flipY = value; RootVersion++; }
+    }
 
     /// <summary>Offset of the root within the object.</summary>
-    public float X { get; set; }
+    public float X
+    {
+        get => x;
+        set { x = value; RootVersion++; }
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get => y;
+        set { y = value; RootVersion++; }
+    }
+
+    /// <summary>Counts changes of the root's offset and flips, so the root bone knows when its parent map moved.</summary>
+    internal int RootVersion { get; private set; }
 
     /// <summary>Skeleton root space (offset and flips) to object space; bones hang under it.</summary>
     public Affine2 RootMatrix => Affine2.FromTrs(new Vector2(X, Y), 0f, FlipX ? -1f : 1f, FlipY ? -1f : 1f, Vector2.One);

@@ -8,10 +8,14 @@ public abstract class KeyedTimeline<T> : Timeline
 {
     private readonly Keyframe<T>[] keys;
 
+    /// <summary>Each eased key's search table, looked up once here rather than at every sample.</summary>
+    private readonly BezierSearch?[] searches;
+
     protected KeyedTimeline(IEnumerable<Keyframe<T>> keys)
     {
         this.keys = keys.OrderBy(k => k.Time).ToArray();
         if (this.keys.Length == 0) throw new ArgumentException("A timeline needs at least one key.", nameof(keys));
+        searches = Array.ConvertAll(this.keys, k => k.Curve.Kind == KeyCurveKind.Bezier ? BezierSearch.For(k.Curve.X1, k.Curve.X2) : null);
     }
 
     public IReadOnlyList<Keyframe<T>> Keys => keys;
@@ -28,7 +32,7 @@ public abstract class KeyedTimeline<T> : Timeline
         var b = keys[i + 1];
         float span = b.Time - a.Time;
         float u = span <= 0f ? 1f : (time - a.Time) / span;
-        return Lerp(a.Value, b.Value, a.Curve.Ease(u));
+        return Lerp(a.Value, b.Value, a.Curve.Ease(u, searches[i]));
     }
 
     /// <summary>Index of the last key at or before <paramref name="time"/> (binary search; keys[0].Time &lt; time &lt; keys[^1].Time).</summary>

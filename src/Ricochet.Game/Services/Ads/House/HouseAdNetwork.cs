@@ -11,6 +11,7 @@ public sealed class HouseAdNetwork : IAdsService, IVideoAdsService
 {
     private readonly ServicePump pump;
     private readonly List<PendingLoad> loads = new();
+    private readonly List<PendingLoad> ticking = new();
     private readonly Queue<Action> reports = new();
     private HouseRewardBasedVideo? rewardBasedVideo;
 
@@ -75,13 +76,17 @@ public sealed class HouseAdNetwork : IAdsService, IVideoAdsService
     private void Tick()
     {
         float dt = Time.UnscaledDeltaTime;
-        foreach (var load in loads.ToArray())
+        // A snapshot, as a finished load's handler may start another; the list is kept so ticks allocate nothing.
+        ticking.Clear();
+        ticking.AddRange(loads);
+        foreach (var load in ticking)
         {
             load.Remaining -= dt;
             if (load.Remaining > 0f) continue;
             loads.Remove(load);
             load.Done();
         }
+        ticking.Clear();
         Panel.Advance(dt);
         // Reports queued by the handlers themselves wait for the next frame.
         for (int n = reports.Count; n > 0; n--) reports.Dequeue()();

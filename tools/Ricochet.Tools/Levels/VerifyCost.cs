@@ -1,0 +1,12 @@
+namespace Ricochet.Tools.Levels;
+
+/// <summary>
+/// How long a level's check for `verify` is likely to take, for ordering the work: every check replays the level
+/// up to its last stored throw and a while after, so the last throw's frame tracks the time closely.
+/// </summary>
+public static class VerifyCost
+{
+    /// <summary>The estimate in frames; a level whose solution cannot be read fails at once and costs nothing.</summary>
+    public static double Of(LevelFolders folders, int level) =>
+        StoredSolution.Read(folders.SolutionPath(level), out _) is { } solution ? solution.Throws[^1].Frame : 0;
+}
