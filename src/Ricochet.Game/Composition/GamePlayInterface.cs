@@ -182,7 +182,7 @@ internal static class GamePlayInterface
         var dialog = LevelDialog(ui, "dialogRateGame", PanelSprites.SMALL);
         var d = dialog.Transform;
         Ribbon(d.SceneObject, "Rate us", new Vector2(0f, SmallTop));
-        Label(d, "text", new Vector2(0f, 85f), "Enjoying the game?\nPlease rate it!", 54f, width: 760f, lines: 2);
+        gc.lblRateGame = Label(d, "text", new Vector2(0f, 85f), GameController.RATE_QUESTION, 54f, width: 760f, lines: 2);
         for (int i = -2; i <= 2; i++) Sprite(d, "star" + (i + 3), new Vector2(i * 66f, -30f), StarSprites.SMALL);
         LevelButton(d, "btRate", new Vector2(170f, -140f), "Rate", gc, nameof(GameController.rateGameOk), ButtonSprites.GREEN);
         LevelButton(d, "btLater", new Vector2(-170f, -140f), "Later", gc, nameof(GameController.rateGameCancel));

@@ -207,8 +207,9 @@ public sealed class ResultTests
     {
         var store = new Progress.RecordingStore();
         int writesBefore = -1;
-        var lost = Start(Map(Spot(), Box(), Shurikens(1), Obj("Hostage", 8.5f, 4f)), store: store,
-            beforeLoad: _ => writesBefore = store.Log.Count(l => l.StartsWith("set", StringComparison.Ordinal)));
+        // Entering the level marks it as the one played last; from then on a loss writes nothing.
+        var lost = Start(Map(Spot(), Box(), Shurikens(1), Obj("Hostage", 8.5f, 4f)), store: store);
+        writesBefore = store.Log.Count(l => l.StartsWith("set", StringComparison.Ordinal));
         GameController.totalGold = 90;
         lost.Controller.gameOver();
         lost.Host.RunUntil(() => Time.TimeScale == 0f, 200);

@@ -64,8 +64,9 @@ public class HouseAdsTests : IDisposable
         Assert.True(house.Panel.IsShowing);
         Assert.NotEqual("Pause", UIPointer.ObjectAt(middle)!.Name);
 
-        // The close button sits at the board's top right: virtual (600, 260) from the centre of a 1920 x 1080 window.
-        Click(new Vector2(960 + 600, 540 + 260));
+        // The close button sits at the board's top right, as the interface places it in a 1920 x 1080 window.
+        var close = SceneObject.Find("HouseAdPanel")!.Transform.Find("Close")!;
+        Click(close.SceneObject.GetComponentInParent<UIRoot>()!.VirtualToScreenPoint(close.TransformPoint(Vector2.Zero)));
         host.Step();
         Assert.False(house.Panel.IsShowing);
         Assert.Equal(new[] { ShowResult.Skipped }, results);
