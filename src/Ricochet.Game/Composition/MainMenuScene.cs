@@ -26,12 +26,12 @@ internal static class MainMenuScene
 
         UiKit.Sprite(root, "Backdrop", BackdropSprites.MENU, Vector2.Zero);
         UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 250));
-        var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, 0));
+        var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, 22));
         play.OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
         UiKit.Label(play.SceneObject, "Caption", "PLAY", 80f, UiKit.Cream, new Vector2(36, 4), new Vector2(300, 110));
         BuildContinueButton(root, menu);
 
-        var daily = UiKit.Button(root, "DailyButton", ButtonSprites.DAILY, new Vector2(-640, 0));
+        var daily = UiKit.Button(root, "DailyButton", ButtonSprites.DAILY, new Vector2(-640, 20));
         daily.OnClick.Add(menu, nameof(MainMenuController.openDailyByHand));
         UiKit.Label(daily.SceneObject, "Caption", "Daily reward", 40f, UiKit.Cream, new Vector2(0, -110), new Vector2(300, 56));
         menu.btDaily = daily.SceneObject;
@@ -66,7 +66,7 @@ internal static class MainMenuScene
     /// <summary>Under Play, "Continue" with the level it leads to; hidden while there is none.</summary>
     private static void BuildContinueButton(SceneObject root, MainMenuController menu)
     {
-        var button = UiKit.Button(root, "Continue", ButtonSprites.GREEN, new Vector2(0, -150), size: new Vector2(380, 112));
+        var button = UiKit.Button(root, "Continue", ButtonSprites.GREEN, new Vector2(0, -122), size: new Vector2(380, 104));
         button.OnClick.Add(menu, nameof(MainMenuController.continueGame));
         UiKit.Label(button.SceneObject, "Caption", "Continue", 46f, UiKit.Cream, new Vector2(0, 16), new Vector2(330, 56));
         menu.lblContinueLevel = UiKit.Label(button.SceneObject, "Level", "", 32f, UiKit.Gold, new Vector2(0, -26), new Vector2(330, 40));

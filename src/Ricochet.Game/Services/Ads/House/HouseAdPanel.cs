@@ -38,14 +38,14 @@ public sealed class HouseAdPanel
     /// <summary>The game's feature this showing presents.</summary>
     public HouseAdFeature Feature { get; private set; } = HouseAdFeature.DailyReward;
 
-    public string Headline => IsRewarded ? "Watch to the end for your reward"
-        : Feature == HouseAdFeature.Characters ? "New ninjas wait in the shop"
-        : "A reward every day for 15 days";
+    public string Headline => IsRewarded ? "Watch for your reward"
+        : Feature == HouseAdFeature.Characters ? "Ninjas in the shop"
+        : "Daily rewards";
 
     /// <summary>The line under the feature: where in the game it is found.</summary>
     public string Pitch => Feature == HouseAdFeature.Characters
         ? "Each Brawlkin plays with a power of its own."
-        : "Claim it on the main menu of " + GameInfo.Title + ".";
+        : "A reward every day for 15 days, on the main menu.";
 
     /// <summary>Raised when a showing starts and when it ends.</summary>
     public event Action? Changed;

@@ -63,9 +63,9 @@ public sealed class HouseAdView : Component
         view.headline = Label(ribbon, "Headline", Vector2.Zero, 46f, Palette.GoldLight, 660f);
         view.characters = CharactersPage(root);
         view.daily = DailyPage(root);
-        view.pitch = Label(root, "Pitch", new Vector2(0f, -210f), 44f, Palette.Cream, 1300f);
+        view.pitch = Label(root, "Pitch", new Vector2(0f, -180f), 44f, Palette.Cream, 1300f);
 
-        var pill = Sprite(root, "CountdownPill", PanelSprites.PILL, new Vector2(0f, -340f), new Vector2(620f, 96f)).SceneObject;
+        var pill = Sprite(root, "CountdownPill", PanelSprites.PILL, new Vector2(0f, -320f), new Vector2(620f, 96f)).SceneObject;
         view.countdown = Label(pill, "Countdown", Vector2.Zero, 42f, Palette.GoldLight, 560f);
 
         var close = Sprite(root, "Close", ButtonSprites.CLOSE, ClosePosition).SceneObject;
@@ -81,7 +81,7 @@ public sealed class HouseAdView : Component
     /// <summary>The four characters of the shop, each with its name.</summary>
     private static SceneObject CharactersPage(SceneObject root)
     {
-        var page = Child(root, "Characters", new Vector2(0f, 40f));
+        var page = Child(root, "Characters", new Vector2(0f, 70f));
         for (int i = 0; i < Characters.Length; i++)
         {
             var at = new Vector2((i - 1.5f) * 330f, 0f);
@@ -94,7 +94,7 @@ public sealed class HouseAdView : Component
     /// <summary>The first days of the daily reward, as the daily dialog shows them.</summary>
     private static SceneObject DailyPage(SceneObject root)
     {
-        var page = Child(root, "Daily", new Vector2(0f, 40f));
+        var page = Child(root, "Daily", new Vector2(0f, 90f));
         for (int day = 1; day <= DaysShown; day++)
         {
             var reward = DailyReward.ForDay(day);
