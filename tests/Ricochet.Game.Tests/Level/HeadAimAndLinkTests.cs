@@ -104,4 +104,16 @@ public sealed class HeadAimAndLinkTests
         Assert.False(next.Controller.dialogRateGame.ActiveSelf);
         Assert.False(GameConstant.canShowRate());
     }
+
+    [Fact]
+    public void The_rate_prompt_pops_in_after_a_fifth_of_a_second_as_the_menus_dialogs_do()
+    {
+        var run = Start(Map(Spot(), Shurikens(1)));
+        run.Controller.showDialogRateGame();
+        var dialog = run.Controller.dialogRateGame!.Transform;
+        run.Host.RunFrames(9);
+        Assert.Equal(Vector3.Zero, dialog.LocalScale);
+        run.Host.RunFrames(30);
+        Assert.Equal(Vector3.One, dialog.LocalScale);
+    }
 }
