@@ -71,6 +71,8 @@ internal static class GamePlayInterface
         gc.lblCurrentLevel = Label(level, "lblCurrentLevel", new Vector2(0f, 2f), "", 44f, color: Palette.GoldLight, width: LevelPill.X - 50f);
     }
 
+    private const float LevelInfoPopDelay = 0.05f;
+
     private static void LevelInfo(GameController gc, Transform ui)
     {
         var dialog = LevelDialog(ui, "dialogLevelInfo", LevelExtrasSprites.PANEL_INFO);
@@ -86,7 +88,9 @@ internal static class GamePlayInterface
         play.SceneObject.Tag = GameTags.Buttons;
         // Clear of the arrow drawn on the button's left end.
         Label(play.SceneObject, "caption", "Play", 66f, Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
-        PopsWhenShown(dialog);
+        // Quicker than the other dialogs: the levels' stored solutions are timed from the first moment its Play can
+        // be pressed, while the level already moves underneath.
+        PopsWhenShown(dialog, LevelInfoPopDelay);
         gc.dialogLevelInfo = dialog;
     }
 

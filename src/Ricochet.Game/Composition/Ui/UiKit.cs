@@ -168,8 +168,15 @@ public static class UiKit
         return dialog;
     }
 
-    /// <summary>Makes a play-screen dialog pop in, as the front end's dialogs do (after the same 0.2 s), every time it is shown.</summary>
-    public static void PopsWhenShown(SceneObject dialog) => dialog.AddComponent<UIScaleAnimation>();
+    /// <summary>
+    /// Makes a play-screen dialog pop in, as the front end's dialogs do, every time it is shown: after their 0.2 s
+    /// unless <paramref name="startDelay"/> says otherwise.
+    /// </summary>
+    public static void PopsWhenShown(SceneObject dialog, float? startDelay = null)
+    {
+        var pop = dialog.AddComponent<UIScaleAnimation>();
+        if (startDelay is { } delay) pop.startDelay = delay;
+    }
 
     /// <summary>A tween built waiting, with the front end's overshooting pop: it plays when its object is shown, or when it is played.</summary>
     public static TweenScale PopIn(SceneObject obj, float seconds, bool playWhenShown)
