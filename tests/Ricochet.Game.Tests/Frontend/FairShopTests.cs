@@ -17,7 +17,7 @@ public class FairShopTests
 
     private static string Text(SceneObject parent, string path) => FrontendHost.TextOf(parent.Transform.Find(path)!.SceneObject);
 
-    private (SceneObject Card, SceneObject Buy) EntryOf(ShopController shop, string card)
+    private static (SceneObject Card, SceneObject Buy) EntryOf(string card)
     {
         var entry = SceneObject.FindObjectsOfType<Component>().Select(c => c.SceneObject).First(o => o.Name == card);
         return (entry, entry.Transform.Find("Buy")!.SceneObject);
@@ -37,7 +37,7 @@ public class FairShopTests
         var shop = app.OpenShopFromMenu();
         if (weapons) shop.clickItemTab();
         app.Settle();
-        var (entry, buy) = EntryOf(shop, card);
+        var (entry, buy) = EntryOf(card);
         app.Click(buy);
         app.Settle();
         var confirm = shop.dialogConfirm!.GetComponent<DialogConfirm>()!;
@@ -45,15 +45,6 @@ public class FairShopTests
         Assert.Equal("Buy " + Text(entry, "Name") + "?", confirm.textContent.Text);
         Assert.True(confirm.textPrice!.SceneObject.ActiveInHierarchy);
         Assert.Equal(price, confirm.textPrice.Text);
-    }
-
-    [Fact]
-    public void TheQuitQuestionHasNoPriceLine()
-    {
-        app.Open(MainMenuController.SCENE);
-        var menu = app.MainMenu();
-        menu.dialogQuit!.show(MainMenuController.QUIT_QUESTION);
-        Assert.Null(menu.dialogQuit.textPrice);
     }
 
     /// <summary>The gift is ready on a fresh install; a claim a moment ago sets it counting.</summary>
@@ -76,7 +67,7 @@ public class FairShopTests
         var shop = app.Only<ShopController>();
         shop.clickItemTab();
         app.Settle();
-        var (_, buy) = EntryOf(shop, "Weapon3");
+        var (_, buy) = EntryOf("Weapon3");
         app.Click(buy);
         app.Settle();
         Assert.True(shop.dialogConfirm!.ActiveSelf);

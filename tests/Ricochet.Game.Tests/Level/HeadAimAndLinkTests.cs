@@ -8,8 +8,12 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 
 namespace Ricochet.Game.Tests.Level;
 
-public sealed class HeadAimAndLinkTests
+public sealed class HeadAimAndLinkTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("ricochet-store-page-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Fact]
     public void The_aiming_bone_follows_the_finger_and_goes_back_to_rest_after_aiming()
     {
@@ -63,11 +67,10 @@ public sealed class HeadAimAndLinkTests
     }
 
     /// <summary>The store page file in a data folder of its own; null writes none (the bundled one, with no address, counts).</summary>
-    private static Action<Ricochet.Engine.Storage.ISettingsStore> WithStorePage(string? address) => _ =>
+    private Action<ISettingsStore> WithStorePage(string? address) => _ =>
     {
         GameConstant.setShowRateServer(1);
         GameServices.Log = _ => { };
-        var folder = Directory.CreateTempSubdirectory("ricochet-store-page-").FullName;
         if (address != null) File.WriteAllText(Path.Combine(folder, StorePage.FileName), $$"""{ "rateGameLink": "{{address}}" }""");
         GameServices.DataFolder = folder;
     };
