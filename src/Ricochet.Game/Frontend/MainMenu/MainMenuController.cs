@@ -128,8 +128,8 @@ public sealed partial class MainMenuController : Component
     }
 
     /// <summary>
-    /// Opens the game's store page; the in-level rate prompt is then never offered again. A page that cannot be
-    /// opened is said so on the notice, and the prompt stays.
+    /// Opens the game's store page; the in-level rate prompt is then never offered again. When the page cannot be
+    /// opened a dialog says so, and the prompt stays on offer.
     /// </summary>
     public void openMoreGame()
     {

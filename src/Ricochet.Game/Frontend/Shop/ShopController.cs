@@ -182,14 +182,18 @@ public sealed class ShopController : Component
 
     public void clickNo() => dialogConfirm?.SetActive(false);
 
-    public void showNotify() => dialogNotify?.SetActive(true);
+    public void showNotify()
+    {
+        if (lblNotifyShort != null) lblNotifyShort.Text = "";
+        dialogNotify?.SetActive(true);
+    }
 
     /// <summary>The notice, saying how much more gold an item of that price needs (a debt in the save counts as none).</summary>
     public void showNotifyFor(int price)
     {
+        showNotify();
         long missing = Math.Max(1L, (long)price - Math.Max(0, GameConstant.getGold()));
         if (lblNotifyShort != null) lblNotifyShort.Text = "You need " + FormatGold((int)Math.Min(int.MaxValue, missing)) + " more gold.";
-        showNotify();
     }
 
     /// <summary>The notice's "Get gold": the shop closes and the screen shows its way to more gold.</summary>
