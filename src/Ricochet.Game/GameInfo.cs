@@ -1,10 +1,7 @@
 namespace Ricochet.Game;
 
-/// <summary>Names and addresses that belong to the whole game.</summary>
+/// <summary>Names that belong to the whole game (its store page is in its configuration: see StorePage).</summary>
 public static class GameInfo
 {
     public const string Title = "Ricochet Dojo";
-
-    /// <summary>The game's store page, opened by the rate prompt.</summary>
-    public const string StorePage = "https://ricochet-dojo.example/store";
 }

@@ -9,13 +9,15 @@ namespace Ricochet.Desktop.Links;
 /// </summary>
 internal sealed class BrowserLinkOpener : ILinkOpener
 {
-    public void Open(string address)
+    public bool Open(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Console.Error.WriteLine($"ricochet: not opening '{address}': only http and https addresses are opened");
-            return;
+            return false;
         }
-        if (!SDL_OpenURL(uri.AbsoluteUri)) Console.Error.WriteLine($"ricochet: could not open the browser for {uri.AbsoluteUri} ({SDL_GetError()})");
+        if (SDL_OpenURL(uri.AbsoluteUri)) return true;
+        Console.Error.WriteLine($"ricochet: could not open the browser for {uri.AbsoluteUri} ({SDL_GetError()})");
+        return false;
     }
 }

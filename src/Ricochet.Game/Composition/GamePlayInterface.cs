@@ -86,6 +86,8 @@ internal static class GamePlayInterface
         gc.lblCurrentLevel = Label(level, "lblCurrentLevel", new Vector2(0f, 2f), "", 44f, color: Palette.GoldLight, width: LevelPill.X - 50f);
     }
 
+    private const float LevelInfoPopDelay = 0.05f;
+
     private static void LevelInfo(GameController gc, Transform ui)
     {
         var dialog = LevelDialog(ui, "dialogLevelInfo", LevelExtrasSprites.PANEL_INFO);
@@ -103,7 +105,9 @@ internal static class GamePlayInterface
         // Clear of the arrow drawn on the button's left end.
         Label(play.SceneObject, "caption", "Play", 66f, Cream, new Vector2(30f, 4f), new Vector2(240f, 100f));
         GamePlayHelp.Cards(gc, dialog);
-        PopsWhenShown(dialog);
+        // Quicker than the other dialogs: the levels' stored solutions are timed from the first moment its Play can
+        // be pressed, while the level already moves underneath.
+        PopsWhenShown(dialog, LevelInfoPopDelay);
         gc.dialogLevelInfo = dialog;
     }
 
@@ -200,7 +204,7 @@ internal static class GamePlayInterface
         var dialog = LevelDialog(ui, "dialogRateGame", PanelSprites.SMALL);
         var d = dialog.Transform;
         Ribbon(d.SceneObject, "Rate us", new Vector2(0f, SmallTop));
-        Label(d, "text", new Vector2(0f, 85f), "Enjoying the game?\nPlease rate it!", 54f, width: 760f, lines: 2);
+        gc.lblRateGame = Label(d, "text", new Vector2(0f, 85f), GameController.RATE_QUESTION, 54f, width: 760f, lines: 2);
         for (int i = -2; i <= 2; i++) Sprite(d, "star" + (i + 3), new Vector2(i * 66f, -30f), StarSprites.SMALL);
         LevelButton(d, "btRate", new Vector2(170f, -140f), "Rate", gc, nameof(GameController.rateGameOk), ButtonSprites.GREEN);
         LevelButton(d, "btLater", new Vector2(-170f, -140f), "Later", gc, nameof(GameController.rateGameCancel));

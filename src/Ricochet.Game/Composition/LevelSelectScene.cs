@@ -73,13 +73,14 @@ internal static class LevelSelectScene
         var script = obj.AddComponent<LevelObjectScript>();
         obj.AddComponent<UIButton>().OnClick.Add(script, nameof(LevelObjectScript.clickLevel));
         obj.AddComponent<ButtonPunch>();
+        // The locked face goes under the number, which a locked level shows greyed; its padlock takes the stars' place.
+        var locked = UiKit.Sprite(obj, "Lock", LevelSelectSprites.TILE_LOCKED, Vector2.Zero).SceneObject;
+        UiKit.Sprite(locked, "Padlock", PadlockSprite.NAME, new Vector2(0, -50), new Vector2(56, 68));
+        script.imgLock = Hidden(locked);
         script.idText = UiKit.Label(obj, "Number", "01", 64f, UiKit.Cream, new Vector2(0, 26), new Vector2(150, 72));
         script.img1Star = Hidden(UiKit.Sprite(obj, "Stars1", "1star", new Vector2(0, -52)).SceneObject);
         script.img2Star = Hidden(UiKit.Sprite(obj, "Stars2", "2star", new Vector2(0, -52)).SceneObject);
         script.img3Star = Hidden(UiKit.Sprite(obj, "Stars3", "3star", new Vector2(0, -52)).SceneObject);
-        var locked = UiKit.Sprite(obj, "Lock", LevelSelectSprites.TILE_LOCKED, Vector2.Zero).SceneObject;
-        UiKit.Sprite(locked, "Padlock", PadlockSprite.NAME, new Vector2(0, 4));
-        script.imgLock = Hidden(locked);
         script.imgLastPlayed = Hidden(UiKit.Sprite(obj, "LastPlayed", LevelSelectSprites.LAST_PLAYED, new Vector2(70, 72)).SceneObject);
     }
 

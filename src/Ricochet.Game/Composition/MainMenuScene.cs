@@ -28,10 +28,17 @@ internal static class MainMenuScene
 
         UiKit.Sprite(root, "Backdrop", BackdropSprites.MENU, Vector2.Zero);
         UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 250));
-        var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, -60));
+        var play = UiKit.Button(root, "Play", ButtonSprites.PLAY, new Vector2(0, 22));
         play.OnClick.Add(menu, nameof(MainMenuController.toStageSelect));
         play.FocusFirst = true;
         UiKit.Label(play.SceneObject, "Caption", "PLAY", 80f, UiKit.Cream, new Vector2(36, 4), new Vector2(300, 110));
+        BuildContinueButton(root, menu);
+
+        var daily = UiKit.Button(root, "DailyButton", ButtonSprites.DAILY, new Vector2(-640, 20));
+        daily.OnClick.Add(menu, nameof(MainMenuController.openDailyByHand));
+        UiKit.Label(daily.SceneObject, "Caption", "Daily reward", 40f, UiKit.Cream, new Vector2(0, -110), new Vector2(300, 56));
+        menu.btDaily = daily.SceneObject;
+        menu.btDaily.SetActive(false);
 
         menu.lblGoldAmount = UiKit.GoldCounter(root, new Vector2(-690, 455));
         menu.btMusic = UiKit.Button(root, "Music", ButtonSprites.MUSIC_ON, new Vector2(860, 450));
@@ -45,19 +52,21 @@ internal static class MainMenuScene
 
         var rateButton = UiKit.Button(root, "RateButton", ButtonSprites.RATE, new Vector2(420, -330));
         rateButton.OnClick.Add(menu, nameof(MainMenuController.openMoreGame));
-        UiKit.Label(root, "RateCaption", "Rate us", 44f, UiKit.Cream, new Vector2(420, -440), new Vector2(260, 60));
+        UiKit.Label(rateButton.SceneObject, "RateCaption", "Rate us", 44f, UiKit.Cream, new Vector2(0, -110), new Vector2(260, 60));
+        menu.rateButton = rateButton.SceneObject;
 
         BuildGiftButton(root, menu);
 
         menu.dialogDaily = DailyDialog.Build(root, menu);
         menu.dialogGift = GiftDialog.Build(root, menu);
-        var shop = ShopDialog.Build(root, menu.closeShop);
+        var shop = ShopDialog.Build(root, menu.closeShop, menu.findMoreGold);
         menu.dialogShop = shop.SceneObject;
         // The balance stays in sight, and bright, over the shop that spends it; the shop's own copy would repeat it.
         var goldPill = menu.lblGoldAmount.Transform.Parent!;
         goldPill.SetSiblingIndex(menu.dialogShop.Transform.GetSiblingIndex() + 1);
         shop.countStar?.Transform.Parent?.SceneObject.SetActive(false);
         menu.lblGoldAmount.SceneObject.AddComponent<GetCurrentCoin>().lbCoin = menu.lblGoldAmount;
+        menu.dialogLinkFailed = LinkFailedDialog(root, menu);
         var (quit, yes, no) = UiKit.Question(root, "DialogQuit");
         yes.OnClick.Add(menu, nameof(MainMenuController.quitGame));
         no.OnClick.Add(menu, nameof(MainMenuController.closeQuit));
@@ -66,6 +75,26 @@ internal static class MainMenuScene
         menu.dialogSettings.mainMenu = menu;
         settingsButton.OnClick.Add(menu.dialogSettings, nameof(Frontend.Settings.SettingsController.open));
         menu.storeNotice = StoreNoticeDialog.Build(root);
+    }
+
+    /// <summary>Under Play, "Continue" with the level it leads to; hidden while there is none.</summary>
+    private static void BuildContinueButton(SceneObject root, MainMenuController menu)
+    {
+        var button = UiKit.Button(root, "Continue", ButtonSprites.GREEN, new Vector2(0, -122), size: new Vector2(380, 104));
+        button.OnClick.Add(menu, nameof(MainMenuController.continueGame));
+        UiKit.Label(button.SceneObject, "Caption", "Continue", 46f, UiKit.Cream, new Vector2(0, 16), new Vector2(330, 56));
+        menu.lblContinueLevel = UiKit.Label(button.SceneObject, "Level", "", 32f, UiKit.Gold, new Vector2(0, -26), new Vector2(330, 40));
+        menu.btContinue = button.SceneObject;
+        menu.btContinue.SetActive(false);
+    }
+
+    private static SceneObject LinkFailedDialog(SceneObject root, MainMenuController menu)
+    {
+        var (dialog, panel) = UiKit.Dialog(root, "DialogLinkFailed", PanelSprites.SMALL);
+        UiKit.Ribbon(panel, "Rate us", new Vector2(0, 200));
+        UiKit.Label(panel, "Message", Level.StoreLink.CannotOpen, 44f, UiKit.Cream, new Vector2(0, 40), new Vector2(740, 120));
+        UiKit.Button(panel, "Ok", ButtonSprites.GREEN, new Vector2(0, -120), "OK", 54f).OnClick.Add(menu, nameof(MainMenuController.closeLinkFailed));
+        return dialog;
     }
 
     /// <summary>The gift box: it wobbles while the gift is ready; its pill shows the countdown or "GET".</summary>

@@ -17,8 +17,7 @@ internal static class SplashScene
         var root = UiKit.Root();
         UiKit.Sprite(root, "Backdrop", BackdropSprites.MENU, Vector2.Zero);
         var title = UiKit.Sprite(root, "Title", BackdropSprites.TITLE, new Vector2(0, 60)).SceneObject;
-        var pop = title.AddComponent<UIScaleAnimation>();
-        pop.startDelay = 0.05f;
+        title.AddComponent<UIScaleAnimation>();
         var star = UiKit.Sprite(root, "Spinner", WeaponIcons.DART, new Vector2(0, -300)).SceneObject;
         var spin = star.AddComponent<TweenRotation>();
         spin.From = Vector3.Zero;

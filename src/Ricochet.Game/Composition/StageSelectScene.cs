@@ -82,7 +82,7 @@ internal static class StageSelectScene
         var padlock = UiKit.Node(card, "lock", Vector2.Zero);
         UiKit.Sprite(padlock, "Shade", PanelSprites.DIM, new Vector2(0, 0), StageSprites.CardSize - new Vector2(30));
         UiKit.Sprite(padlock, "Padlock", PadlockSprite.NAME, new Vector2(0, 20), new Vector2(150, 183));
-        UiKit.Label(padlock, "Hint", "Win stage " + (stage - 1) + " first", 36f, UiKit.Cream, new Vector2(0, -150), new Vector2(440, 50));
+        UiKit.Label(padlock, "Hint", "", 36f, UiKit.Cream, new Vector2(0, -150), new Vector2(440, 50));
         padlock.SetActive(false);
 
         var counter = UiKit.Sprite(card, "Stars", PanelSprites.PILL, new Vector2(0, -255), new Vector2(300, 84)).SceneObject;

@@ -5,6 +5,7 @@ using Ricochet.Engine.UI;
 using Ricochet.Game.Frontend.MainMenu;
 using Ricochet.Game.Frontend.StageSelect;
 using Ricochet.Game.Frontend.Utilities;
+using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Ads;
 using Ricochet.Game.Services.Audio;
@@ -35,6 +36,19 @@ public sealed class StageSelectController : Component
     /// <summary>The chosen stage, 1 to 4.</summary>
     public static int selectedWorld { get => GameRun.Current.Frontend.selectedWorld; set => GameRun.Current.Frontend.selectedWorld = value; }
 
+    /// <summary>
+    /// What a locked stage needs: the stars the stage before it holds of the more than 140 it must hold
+    /// ("118/141 stars in stage 1"); with the stars there, the last level of that stage still to win.
+    /// </summary>
+    public static string LockCaption(int stage)
+    {
+        int before = stage - 1;
+        int needed = GameController.STAR_TO_UNLOCK + 1;
+        int held = GameConstant.countStarStage(before);
+        if (held < needed) return string.Format(CultureInfo.InvariantCulture, "{0}/{1} stars in stage {2}", held, needed, before);
+        return string.Format(CultureInfo.InvariantCulture, "Win level {0}-{1}", before, LevelNumbers.LEVELS_PER_STAGE);
+    }
+
     protected override void Start()
     {
         Time.TimeScale = 1f;
@@ -47,6 +61,8 @@ public sealed class StageSelectController : Component
             if (GameConstant.getStageStatus(n) != 0)
             {
                 padlock?.SetActive(true);
+                var hint = padlock?.Transform.Find("Hint")?.SceneObject.GetComponent<UILabel>();
+                if (hint != null) hint.Text = LockCaption(n);
                 MyUtil.setClickTarget(stage, false);
                 continue;
             }

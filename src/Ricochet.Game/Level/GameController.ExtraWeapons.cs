@@ -50,11 +50,13 @@ public sealed partial class GameController : IShopLevel
     {
         if (stock < 1 || isDecided || !hasAddMoreButton() || template == null || grid_AvailableWeapons == null) return;
         removeAddMoreButton();
-        template.Instantiate(grid_AvailableWeapons.Transform).Transform.SetSiblingIndex(0);
+        var button = template.Instantiate(grid_AvailableWeapons.Transform);
+        button.Transform.SetSiblingIndex(0);
         if (countCurrentWeapon() < MaxWeaponsWithAddMore) showAddMoreButton();
         // Laid out at the end of this frame rather than by a delayed call, which would wait while the game is frozen.
         grid_AvailableWeapons.RepositionNow = true;
         takeFromStock(-1);
+        loanFromStock(button);
         shopController()?.closeShop();
     }
 

@@ -7,6 +7,11 @@ namespace Ricochet.Game.Level;
 // Leaving a level: next level, replay, level select, and the rate prompt.
 public sealed partial class GameController
 {
+    public const string RATE_QUESTION = "Enjoying the game?\nPlease rate it!";
+
+    /// <summary>The rate prompt's text: its question, or why the page did not open.</summary>
+    public Engine.UI.UILabel? lblRateGame;
+
     public void nextLevel()
     {
         int selectedLevel = LevelSelectController.selectedLevel;
@@ -60,13 +65,32 @@ public sealed partial class GameController
     /// <summary>Switches to the chosen stage's level select once that screen is part of the game.</summary>
     private static void leaveForLevelSelect() => new LevelSelectRequest(StageSelectController.selectedWorld).Open();
 
-    public void showDialogRateGame() => dialogRateGame?.SetActive(true);
+    /// <summary>At every tenth level until the player has rated, when the settings allow it and there is a page to rate on.</summary>
+    private bool canOfferRating()
+    {
+        if (rateGameLink.Length == 0) rateGameLink = StorePage.Address() ?? "";
+        return rateGameLink.Length > 0 && GameConstant.canShowRate() && LevelSelectController.selectedLevel % 10 == 0 && GameConstant.canShowRateServer();
+    }
 
+    public void showDialogRateGame()
+    {
+        setText(lblRateGame, RATE_QUESTION);
+        dialogRateGame?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Rate: the store page opens and the prompt is retired. When the page cannot be opened the prompt says so and
+    /// stays on offer, so it comes back at the next tenth level.
+    /// </summary>
     public void rateGameOk()
     {
+        if (!StoreLink.Open(rateGameLink))
+        {
+            setText(lblRateGame, StoreLink.CannotOpen);
+            return;
+        }
         GameConstant.disableShowRate();
         dialogRateGame?.SetActive(false);
-        StoreLink.Open(rateGameLink);
     }
 
     public void rateGameCancel() => dialogRateGame?.SetActive(false);

@@ -20,6 +20,7 @@ public sealed partial class GameController
         var request = GamePlayRequest.OfActiveScene();
         currentWorld = request.Stage;
         currentLevel = request.Level;
+        returnUnthrownWeapons();
 
         totalScore = 0;
         setText(lblTotalScore, "Score: " + number(0));
@@ -36,6 +37,7 @@ public sealed partial class GameController
         data = loaded.Level;
         createLevelObjects(data);
         fillWeaponBar();
+        markLastPlayed();
 
         if (countCurrentWeapon() < MaxWeaponsWithAddMore) showAddMoreButton();
         countShootDelay = shootDelay;
@@ -157,8 +159,7 @@ public sealed partial class GameController
             Time.TimeScale = 0f;
             btSkip?.SetActive(true);
         }
-        if (GameConstant.canShowRate() && LevelSelectController.selectedLevel % 10 == 0 && GameConstant.canShowRateServer())
-            showDialogRateGame();
+        if (canOfferRating()) showDialogRateGame();
     }
 
     private static string number(int value) => value.ToString(CultureInfo.InvariantCulture);

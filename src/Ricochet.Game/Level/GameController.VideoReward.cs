@@ -19,12 +19,17 @@ public sealed partial class GameController
     protected override void OnDestroy()
     {
         if (LevelService.Current == this) LevelService.Use(null);
+        returnUnthrownWeapons();
         AdsManager.onRewardGift -= onRewardVideo;
         AdsManager.onRewardGiftLoadFailed -= rewardAdFailed;
     }
 
-    /// <summary>The win dialog offers the video only when there is gold to double.</summary>
-    private void offerVideo() => dialogWinVideoAd?.SetActive(totalGold > 0);
+    /// <summary>Every win offers the video once, saying what it pays: the level's gold again.</summary>
+    private void offerVideo()
+    {
+        dialogWinVideoAd?.SetActive(true);
+        setText(dialogWinVideoAd, "+" + number(totalGold) + " gold");
+    }
 
     /// <summary>The video button: the ads SDK's video, or the second service's when the SDK's failed to load.</summary>
     public void playVideoAds()

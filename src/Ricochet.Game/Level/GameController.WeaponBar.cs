@@ -44,6 +44,7 @@ public sealed partial class GameController
         if (countCurrentWeapon() <= 0) return;
         var first = grid_AvailableWeapons!.Transform.GetChild(0);
         first.SceneObject.Tag = GameTags.Untagged;
+        spendIfLoaned(first.SceneObject);
         detachAndDestroy(first);
         grid_AvailableWeapons.RepositionNow = true;
         if (countCurrentWeapon() <= 0) InvokeRepeating(nameof(checkGameResult), 3f, 3f);

@@ -20,7 +20,8 @@ public sealed partial class GameController : Component, ILevelService
     public string NAME_SHURIKEN = "LE_SingleShuriken";
     public string NAME_TRIPLESHURIKEN = "LE_TripleShuriken";
     public string NAME_SUPERSHURIKEN = "LE_SuperShuriken";
-    public string rateGameLink = GameInfo.StorePage;
+    /// <summary>The store page the rate prompt opens; filled from the game's configuration when the level starts, empty when it has none.</summary>
+    public string rateGameLink = "";
 
     public SceneObject? dialogPause, dialogWinLose, dialogLevelInfo, dialogShop;
     public UILabel? lblEndGameScore;

@@ -5,9 +5,12 @@ namespace Ricochet.Game.Level;
 /// <summary>Opens the game's store page through the host's link opener, and nothing but a web address.</summary>
 public static class StoreLink
 {
+    /// <summary>What the player is told when the page could not be opened.</summary>
+    public const string CannotOpen = "The store page could not be opened.";
+
     /// <summary>
     /// Hands an absolute http or https address to the link opener as one argument; anything else (a file, a
-    /// command, a relative or malformed address) is refused and reported. Returns whether it was opened.
+    /// command, a relative or malformed address) is refused and reported. Returns whether the opener took it.
     /// </summary>
     public static bool Open(string? address)
     {
@@ -16,8 +19,7 @@ public static class StoreLink
             LevelProblems.Log($"The store page address '{address}' is not an http or https address; it was not opened.");
             return false;
         }
-        EngineContext.Current.Links.Open(uri.AbsoluteUri);
-        return true;
+        return EngineContext.Current.Links.Open(uri.AbsoluteUri);
     }
 
     public static bool IsWebAddress(string? address, out Uri uri)

@@ -46,6 +46,12 @@ public static class GameConstant
     public const string KEY_SHOW_DAILY = "key_show_daily";
     public const string KEY_SHOWN_CARDS = "key_shown_cards";
 
+    // Weapons taken from the stock into the bar of the level in play and not thrown yet (see WeaponsInBar).
+    public const string BAR_DART_COUNT = "key_bar_dart";
+    public const string BAR_TRIPPLE_DART_COUNT = "key_bar_tripple_dart";
+    public const string BAR_SUPER_DART_COUNT = "key_bar_super_dart";
+    public const string BAR_BOMB_COUNT = "key_bar_bomb";
+
     /// <summary>
     /// Real time since start (seconds) at which a full-screen ad was last shown or a rewarded video last ended.
     /// Memory only: every run starts at 0.

@@ -42,13 +42,47 @@ public class MainMenuTests : IDisposable
         Assert.Equal(clicks + 1, app.Clicks);
     }
 
-    [Fact]
-    public void TheStoreLinkOpensTheGamesPageAndRetiresTheRatePrompt()
+    /// <summary>A data folder whose remote settings keep the daily dialog shut, with the given store page file (null: none).</summary>
+    private void UseDataFolder(string? storePage)
     {
+        File.WriteAllText(Path.Combine(folder, RemoteConfigFile.FileName), "{}");
+        if (storePage != null) File.WriteAllText(Path.Combine(folder, Ricochet.Game.Level.StorePage.FileName), storePage);
+        GameServices.DataFolder = folder;
+    }
+
+    [Theory]
+    [InlineData("""{ "rateGameLink": "https://example.com/ricochet" }""", true, false)]
+    [InlineData("""{ "rateGameLink": "https://example.com/ricochet" }""", true, true)]
+    [InlineData("""{ "rateGameLink": "" }""", false, false)]
+    [InlineData("""{ "rateGameLink": "file:///etc/passwd" }""", false, false)]
+    [InlineData("""{ "rateGameLink": 7 }""", false, false)]
+    [InlineData("not json", false, false)]
+    [InlineData(null, false, false)]
+    public void RateUsOpensTheConfiguredStorePageOnlyAndSaysSoWhenItCannot(string? storePage, bool offered, bool openerFails)
+    {
+        var log = new List<string>();
+        GameServices.Log = log.Add;
+        UseDataFolder(storePage);
+        var links = (RecordingLinkOpener)app.Host.Context.Links;
+        links.Fails = openerFails;
         var menu = Open();
-        app.Click(SceneObject.Find("RateButton")!);
-        Assert.Equal([GameInfo.StorePage], ((RecordingLinkOpener)app.Host.Context.Links).Opened);
-        Assert.Equal(GameInfo.StorePage, menu.moreGameLink);
+        Assert.Equal(offered, menu.rateButton!.ActiveSelf);
+        if (!offered)
+        {
+            Assert.True(GameConstant.canShowRate());
+            return;
+        }
+        app.Click(menu.rateButton);
+        app.Settle();
+        if (openerFails)
+        {
+            Assert.Empty(links.Opened);
+            Assert.True(menu.dialogLinkFailed!.ActiveSelf);
+            Assert.True(GameConstant.canShowRate());
+            return;
+        }
+        Assert.Equal(["https://example.com/ricochet"], links.Opened);
+        Assert.False(menu.dialogLinkFailed!.ActiveSelf);
         Assert.False(GameConstant.canShowRate());
     }
 

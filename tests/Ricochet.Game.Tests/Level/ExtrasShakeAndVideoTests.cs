@@ -140,11 +140,17 @@ public sealed class ExtrasShakeAndVideoTests
     }
 
     [Fact]
-    public void A_win_without_gold_offers_no_video_and_a_game_over_never_does()
+    public void Every_win_offers_the_video_with_what_it_pays_and_a_game_over_never_does()
     {
         var won = Start(Level);
         WinAndShowDialog(won);
-        Assert.False(won.Controller.dialogWinVideoAd!.ActiveSelf);
+        Assert.True(won.Controller.dialogWinVideoAd!.ActiveSelf);
+        Assert.Equal("+0 gold", FrontendText(won.Controller.dialogWinVideoAd));
+
+        var paid = Start(Level);
+        paid.Controller.addGold(90);
+        WinAndShowDialog(paid);
+        Assert.Equal("+90 gold", FrontendText(paid.Controller.dialogWinVideoAd!));
 
         var lost = Start(Level);
         lost.Controller.addGold(90);
@@ -152,4 +158,6 @@ public sealed class ExtrasShakeAndVideoTests
         lost.Host.RunUntil(() => Time.TimeScale == 0f, 200);
         Assert.False(lost.Controller.dialogWinVideoAd!.ActiveSelf);
     }
+
+    private static string FrontendText(SceneObject part) => part.GetComponentInChildren<Ricochet.Engine.UI.UILabel>(includeInactive: true)!.Text;
 }

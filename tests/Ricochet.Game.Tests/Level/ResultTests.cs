@@ -207,13 +207,11 @@ public sealed class ResultTests
     {
         var store = new Progress.RecordingStore();
         int writesBefore = -1;
+        // Entering the level marks it as the one played last, and its first-time cards are already seen: from
+        // then on a loss writes nothing.
         var lost = Start(Map(Spot(), Box(), Shurikens(1), Obj("Hostage", 8.5f, 4f)), store: store,
-            beforeLoad: _ =>
-            {
-                // The first-time cards of this level are already seen, so starting it writes nothing of its own.
-                GameConstant.setShownCards("hostage,shuriken");
-                writesBefore = store.Log.Count(l => l.StartsWith("set", StringComparison.Ordinal));
-            });
+            beforeLoad: _ => GameConstant.setShownCards("hostage,shuriken"));
+        writesBefore = store.Log.Count(l => l.StartsWith("set", StringComparison.Ordinal));
         GameController.totalGold = 90;
         lost.Controller.gameOver();
         lost.Host.RunUntil(() => Time.TimeScale == 0f, 200);

@@ -87,6 +87,9 @@ public class GameConstantTests
             ["KEY_CAN_VIBRATE"] = "key_can_vibrate", ["KEY_PLAY_TIME"] = "key_play_time",
             ["KEY_AD_DELAY_TIME"] = "key_ad_delay_time", ["KEY_LEVEL_TO_SHOW_ADS"] = "key_level_to_show_ads",
             ["KEY_SHOW_DAILY"] = "key_show_daily", ["KEY_SHOWN_CARDS"] = "key_shown_cards",
+            ["BAR_DART_COUNT"] = "key_bar_dart",
+            ["BAR_TRIPPLE_DART_COUNT"] = "key_bar_tripple_dart", ["BAR_SUPER_DART_COUNT"] = "key_bar_super_dart",
+            ["BAR_BOMB_COUNT"] = "key_bar_bomb",
         };
         var actual = typeof(GameConstant).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.FieldType == typeof(string))

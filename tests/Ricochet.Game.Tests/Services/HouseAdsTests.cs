@@ -64,8 +64,9 @@ public class HouseAdsTests : IDisposable
         Assert.True(house.Panel.IsShowing);
         Assert.NotEqual("Pause", UIPointer.ObjectAt(middle)!.Name);
 
-        // The close button sits at the board's top right: virtual (600, 260) from the centre of a 1920 x 1080 window.
-        Click(new Vector2(960 + 600, 540 + 260));
+        // The close button sits at the board's top right, as the interface places it in a 1920 x 1080 window.
+        var close = SceneObject.Find("HouseAdPanel")!.Transform.Find("Close")!;
+        Click(close.SceneObject.GetComponentInParent<UIRoot>()!.VirtualToScreenPoint(close.TransformPoint(Vector2.Zero)));
         host.Step();
         Assert.False(house.Panel.IsShowing);
         Assert.Equal(new[] { ShowResult.Skipped }, results);
@@ -135,4 +136,32 @@ public class HouseAdsTests : IDisposable
         Assert.Equal(ShowResult.Finished, o.VideoResult);
         Assert.NotEmpty(log);
     }
+
+    [Fact]
+    public void HouseAdsShowTheGamesOwnFeaturesInTurnWithTheGamesCloseButton()
+    {
+        SceneObject Part(string path) => SceneObject.Find("HouseAdPanel")!.Transform.Find(path)!.SceneObject;
+        var seen = new List<HouseAdFeature>();
+        for (int showing = 0; showing < 2; showing++)
+        {
+            Assert.True(house.OpenPanel(HouseAdKind.Interstitial, _ => { }));
+            host.Step();
+            seen.Add(house.Panel.Feature);
+            Assert.Equal(house.Panel.Headline, FrontendText(Part("Ribbon/Headline")));
+            Assert.Equal("btn_close", Part("Close").GetComponent<UISprite>()!.SpriteName);
+            Assert.Equal("panel_large", Part("Board").GetComponent<UISprite>()!.SpriteName);
+            var page = house.Panel.Feature == HouseAdFeature.Characters ? Part("Characters") : Part("Daily");
+            Assert.True(page.ActiveInHierarchy);
+            var pictures = page.GetComponentsInChildren<UISprite>().Select(p => p.SpriteName).ToList();
+            if (house.Panel.Feature == HouseAdFeature.Characters)
+                Assert.Equal(["ninja_bomb", "ninja_powerful", "ninja_golden", "ninja_ghost"], pictures);
+            else
+                Assert.Contains("daily_today", pictures);
+            house.Panel.Close();
+            host.Step();
+        }
+        Assert.Equal([HouseAdFeature.Characters, HouseAdFeature.DailyReward], seen);
+    }
+
+    private static string FrontendText(SceneObject obj) => obj.GetComponent<UILabel>()!.Text;
 }

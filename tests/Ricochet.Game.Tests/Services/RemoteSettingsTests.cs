@@ -97,8 +97,9 @@ public class RemoteSettingsTests : IDisposable
         GameServices.DataFolder = folder;
         MainMenuStarts();
         Assert.Equal(1, updates);
-        Assert.Equal((1, 1), (RemoteSettings.GetInt(ShowDaily), RemoteSettings.GetInt(ShowRate)));
-        Assert.False(RemoteSettings.HasKey(CountTimeAndroid));
+        // The game's own copy: daily dialog and rate prompt allowed, interstitials from level 10, 180 s apart.
+        Assert.Equal((1, 1, 10, 180),
+            (RemoteSettings.GetInt(ShowDaily), RemoteSettings.GetInt(ShowRate), RemoteSettings.GetInt(LevelStartAds), RemoteSettings.GetInt(CountTimeAndroid)));
 
         GameServices.RemoteConfigPath = Write("given.json", """{ "CountTimeAndroid": 40 }""");
         MainMenuStarts();

@@ -12,14 +12,13 @@ namespace Ricochet.Tools.Screens;
 
 /// <summary>
 /// `screen-points --size WxH`: where, in a window of that size, a player clicks to reach the screens that
-/// need a click (the main menu's shop, level 1's Play, level 1's winning throw), worked out by the real scenes
-/// run headless. Points are window pixels from the top left, one "name x y" line each, after a "min WxH" line
+/// need a click (the main menu's shop, level 1's Play, level 1's winning throw; with --level N that level's Play
+/// and the aim of each throw of its stored solution, "aim", "aim2", ...), worked out by the real scenes run headless. Points are window pixels from the top left, one "name x y" line each, after a "min WxH" line
 /// with the smallest window the game allows. tools/contact-sheet.sh drives the game under a virtual screen with them.
 /// </summary>
 public sealed class ScreenPointsCommand : IToolCommand
 {
-    private const string Usage = "usage: screen-points --size WxH";
-    private const int Level = 1;
+    private const string Usage = "usage: screen-points --size WxH [--level N]";
 
     public string Name => "screen-points";
 
@@ -27,17 +26,18 @@ public sealed class ScreenPointsCommand : IToolCommand
 
     public int Run(string[] args)
     {
-        var parsed = args.Length == 2 && args[0] == "--size" ? CommandLine.Parse(args) : null;
+        var parsed = (args.Length == 2 || (args.Length == 4 && args[2] == "--level")) && args[0] == "--size" ? CommandLine.Parse(args) : null;
+        int level = parsed?.Options?.Start.Level ?? 1;
         if (parsed?.Options?.Size is not { } size)
         {
             if (parsed?.Error != null) Console.Error.WriteLine(parsed.Error);
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var solution = StoredSolution.Read(LevelFolders.Built.SolutionPath(Level), out string? problem);
+        var solution = StoredSolution.Read(LevelFolders.Built.SolutionPath(level), out string? problem);
         if (solution == null)
         {
-            Console.Error.WriteLine($"the solution of level {Level} cannot be read: {problem}");
+            Console.Error.WriteLine($"the solution of level {level} cannot be read: {problem}");
             return 1;
         }
         Console.WriteLine($"min {CommandLine.MinWidth}x{CommandLine.MinHeight}");
@@ -48,7 +48,7 @@ public sealed class ScreenPointsCommand : IToolCommand
         menu.RunSeconds(1f);
         Print("shop", GameSession.ScreenPoint(GameSession.Find("ShopButton")!), size.Height);
 
-        var run = LevelRun.Open(Level, beforeLoad: host =>
+        var run = LevelRun.Open(level, beforeLoad: host =>
         {
             host.Context.Screen.Resize(size.Width, size.Height);
             GameConstant.hideTut1();
@@ -58,7 +58,8 @@ public sealed class ScreenPointsCommand : IToolCommand
         // The dialog pops in; its Play is clicked where it comes to rest.
         Finger.WaitUntilTouchable(run.Host, play);
         Print("play", GameSession.ScreenPoint(play), size.Height);
-        Print("aim", run.ScreenPoint(run.AimPoint(solution.Angles[0])), size.Height);
+        for (int i = 0; i < solution.Angles.Count; i++)
+            Print(i == 0 ? "aim" : "aim" + (i + 1), run.ScreenPoint(run.AimPoint(solution.Angles[i])), size.Height);
         return 0;
     }
 

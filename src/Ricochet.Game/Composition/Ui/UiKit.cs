@@ -21,7 +21,6 @@ public static class UiKit
 
     public static readonly Vector2 LevelButtonSize = new(290f, 104f);
     private const float LevelCaptionSize = 50f;
-    private const float DialogPopDelay = 0.05f;
 
     /// <summary>Large enough to cover any window shape the root can show.</summary>
     private static readonly Vector2 Backdrop = new(4000, 3000);
@@ -176,11 +175,14 @@ public static class UiKit
         return dialog;
     }
 
-    /// <summary>Makes a play-screen dialog pop in, as the front end's dialogs do, every time it is shown.</summary>
-    public static void PopsWhenShown(SceneObject dialog)
+    /// <summary>
+    /// Makes a play-screen dialog pop in, as the front end's dialogs do, every time it is shown: after their 0.2 s
+    /// unless <paramref name="startDelay"/> says otherwise.
+    /// </summary>
+    public static void PopsWhenShown(SceneObject dialog, float? startDelay = null)
     {
         var pop = dialog.AddComponent<UIScaleAnimation>();
-        pop.startDelay = DialogPopDelay;
+        if (startDelay is { } delay) pop.startDelay = delay;
     }
 
     /// <summary>A tween built waiting, with the front end's overshooting pop: it plays when its object is shown, or when it is played.</summary>

@@ -18,6 +18,7 @@ internal static class ButtonSprites
     public const string SHOP = "btn_shop";
     public const string RATE = "btn_rate";
     public const string GIFT = "btn_gift";
+    public const string DAILY = "btn_daily";
     public const string MUSIC_ON = "music_on";
     public const string MUSIC_OFF = "music_off";
     public const string TAB_ON = "tab_on";
@@ -63,6 +64,16 @@ internal static class ButtonSprites
         {
             FillStar(c, m, new Vector2(0, -2), 42, Palette.Ink * t);
             FillStar(c, m, new Vector2(0, -2), 34, Palette.Cream * t);
+        });
+        Round(DAILY, Palette.Red, Palette.RedLight, Palette.RedDark, static (c, m, t) =>
+        {
+            // A calendar page with a star on today.
+            c.FillRoundedRect(m, new Vector2(0, -6), new Vector2(84, 76), 12, Palette.Ink * t);
+            c.FillRoundedRect(m, new Vector2(0, -8), new Vector2(72, 64), 8, Palette.Cream * t);
+            c.FillRoundedRect(m, new Vector2(0, 22), new Vector2(72, 18), 6, Palette.Gold * t);
+            c.FillCircle(m, new Vector2(-20, 34), 7, Palette.Ink * t);
+            c.FillCircle(m, new Vector2(20, 34), 7, Palette.Ink * t);
+            FillStar(c, m, new Vector2(0, -14), 20, Palette.Red * t);
         });
         Round(MUSIC_ON, Palette.Green, Palette.GreenLight, Palette.GreenDark, static (c, m, t) => Note(c, m, t));
         Round(MUSIC_OFF, Palette.Steel, Palette.SteelLight, Palette.SteelDark, static (c, m, t) =>

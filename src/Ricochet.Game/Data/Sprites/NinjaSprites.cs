@@ -13,6 +13,7 @@ internal static class NinjaSprites
     public const string POWERFUL = "ninja_powerful";
     public const string GOLDEN = "ninja_golden";
     public const string GHOST = "ninja_ghost";
+    public const string PLAIN = "ninja_plain";
 
     public static void Register()
     {
@@ -20,6 +21,7 @@ internal static class NinjaSprites
         Portrait(POWERFUL, Color.FromHex("#7B4BC4"), Color.FromHex("#A985E6"), shine: false);
         Portrait(GOLDEN, Palette.Gold, Palette.GoldLight, shine: true);
         Portrait(GHOST, Color.FromHex("#3FA57A"), Color.FromHex("#8EE0BC"), shine: false);
+        Portrait(PLAIN, Color.FromHex("#5A5560"), Color.FromHex("#B8B2BE"), shine: false);
     }
 
     private static void Portrait(string name, Color wrap, Color light, bool shine) =>

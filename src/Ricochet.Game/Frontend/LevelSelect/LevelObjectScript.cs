@@ -11,6 +11,9 @@ namespace Ricochet.Game.Frontend.LevelSelect;
 /// <summary>One level button: its number in the stage, its best stars or a padlock, and the marker of the level played last.</summary>
 public sealed class LevelObjectScript : Component
 {
+    /// <summary>A locked level still shows its number, greyed, above its padlock.</summary>
+    public static readonly Color LockedNumber = new(0.62f, 0.6f, 0.64f, 1f);
+
     public int _id = 1;
     public int currentStatus;
     public SceneObject? imgLock;
@@ -43,7 +46,7 @@ public sealed class LevelObjectScript : Component
             case -1:
                 imgLock?.SetActive(true);
                 MyUtil.setClickTarget(SceneObject, false);
-                idText?.SceneObject.SetActive(false);
+                if (idText != null) idText.Tint = LockedNumber;
                 break;
         }
         imgLastPlayed?.SetActive(_id == GameConstant.getLastPlayedLevel());

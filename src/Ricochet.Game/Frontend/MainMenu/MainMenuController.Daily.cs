@@ -2,6 +2,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Frontend.Utilities;
 using Ricochet.Game.Progress;
+using Ricochet.Game.Services.Audio;
 
 namespace Ricochet.Game.Frontend.MainMenu;
 
@@ -17,9 +18,16 @@ public sealed partial class MainMenuController
     public DailyRewardObject[] dailyObjects = [];
     public SceneObject? dialogDaily;
 
+    /// <summary>The menu's daily button, shown while a claim is due; it is the way to the 15th day, which never opens by itself.</summary>
+    public SceneObject? btDaily;
+
+    /// <summary>Claimed and not yet paid: the tick's stamp is still running.</summary>
+    private bool dailyClaimPending;
+
     /// <summary>At the start of the menu: opens the dialog when a claim is due.</summary>
     private void CheckDailyReward()
     {
+        updateDailyButton();
         int day = DayNumber();
         if (day == 1)
         {
@@ -27,6 +35,23 @@ public sealed partial class MainMenuController
             return;
         }
         if (day < DailyReward.DAYS && DaysSinceLastClaim() >= 1) openDialogDaily();
+    }
+
+    /// <summary>A claim is due: the first day, or a day up to the 15th at least a day after the last claim.</summary>
+    public bool isDailyDue()
+    {
+        int day = DayNumber();
+        return day == 1 || (day <= DailyReward.DAYS && DaysSinceLastClaim() >= 1);
+    }
+
+    /// <summary>The daily button shows while the dialog would open with a claim to make.</summary>
+    private void updateDailyButton() => btDaily?.SetActive(GameConstant.canShowDaily() && isDailyDue() && !dailyClaimPending);
+
+    /// <summary>The daily button: opens the dialog by hand.</summary>
+    public void openDailyByHand()
+    {
+        AudioManager.instance?.playClickAtMainMenuSound();
+        openDialogDaily();
     }
 
     /// <summary>Whole days since the last claim; a stored date that cannot be read counts as a claim long due.</summary>
@@ -59,12 +84,18 @@ public sealed partial class MainMenuController
         btClaimDailyReward?.SetActive(DailyReward.IsDay(n) && n <= dailyObjects.Length);
     }
 
-    public void closeDialogDaily() => dialogDaily?.GetComponent<UIScaleAnimation>()?.close();
+    /// <summary>Closing pays a claim whose stamp has not finished: a claim always pays.</summary>
+    public void closeDialogDaily()
+    {
+        if (dailyClaimPending) dailyReceived();
+        dialogDaily?.GetComponent<UIScaleAnimation>()?.close();
+    }
 
     public void claimDailyReward()
     {
         var cell = TodaysCell();
-        if (cell?.imgTick == null) return;
+        if (cell?.imgTick == null || dailyClaimPending) return;
+        dailyClaimPending = true;
         cell.imgTick.SetActive(true);
         var scale = cell.imgTick.GetComponent<TweenScale>();
         var alpha = cell.imgTick.GetComponent<TweenAlpha>();
@@ -83,21 +114,35 @@ public sealed partial class MainMenuController
         if (scale == null) dailyReceived();
     }
 
-    /// <summary>Grants today's reward once the tick has stamped onto the cell.</summary>
+    /// <summary>Grants today's reward once the tick has stamped onto the cell, or sooner when the dialog closes first.</summary>
     private void dailyReceived()
     {
         var cell = TodaysCell();
-        if (cell == null) return;
+        if (cell == null || !dailyClaimPending) return;
         cell.imgToday?.SetActive(false);
         if (cell.itemIcon != null) cell.itemIcon.Tint = ClaimedTint;
         int before = GameConstant.getGold();
+        grantDaily();
+        CountGoldUp(before);
+        updateDailyButton();
+    }
+
+    /// <summary>Pays the claimed day and moves on to the next one.</summary>
+    private void grantDaily()
+    {
+        dailyClaimPending = false;
         int day = DayNumber();
         DailyReward.ForDay(day).Grant();
-        CountGoldUp(before);
         GameConstant.setLastDayDaily();
         // From a stored number below 1 the next day is 2, not that number plus one.
         if (GameConstant.getDailyCount() < 1) GameConstant.setDailyCount(day + 1);
         else GameConstant.addDailyCount(1);
+    }
+
+    /// <summary>The menu ends (the player leaves it) with a claim still stamping: it is paid all the same.</summary>
+    private void payPendingDaily()
+    {
+        if (dailyClaimPending) grantDaily();
     }
 
     /// <summary>The day the next claim grants; a stored number below 1 (a damaged save) counts as day 1.</summary>

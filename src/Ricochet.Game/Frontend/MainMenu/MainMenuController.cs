@@ -3,6 +3,7 @@ using Ricochet.Engine.Audio;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Frontend.Shop;
 using Ricochet.Game.Frontend.Utilities;
+using Ricochet.Game.Level;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Services.Ads;
 using Ricochet.Game.Services.Audio;
@@ -20,6 +21,12 @@ public sealed partial class MainMenuController : Component
     public const string QUIT_QUESTION = "Leave the dojo?";
 
     public string moreGameLink = "";
+
+    /// <summary>The store link's button, offered only when the game has a store page to open.</summary>
+    public SceneObject? rateButton;
+
+    /// <summary>Says that the store page could not be opened.</summary>
+    public SceneObject? dialogLinkFailed;
     public UIButton? btMusic;
     public SceneObject? dialogShop;
     public UILabel? lblGoldAmount;
@@ -49,6 +56,7 @@ public sealed partial class MainMenuController : Component
 
     protected override void OnDestroy()
     {
+        payPendingDaily();
         // A static event would otherwise keep every main menu ever shown alive, and each would still act on new settings.
         RemoteSettings.Updated -= RemoteSettingsUpdated;
         AdsManager.onRewardGift -= onRewardGift;
@@ -57,8 +65,13 @@ public sealed partial class MainMenuController : Component
 
     protected override void Start()
     {
-        moreGameLink = GameInfo.StorePage;
+        moreGameLink = StorePage.Address() ?? "";
+        rateButton?.SetActive(moreGameLink.Length > 0);
+        // The settings at hand (on a first launch, the bundled ones) are in the store before the menu decides on
+        // the daily dialog; the fetch the subscription asks for brings them again later.
+        if (RemoteSettings.EnsureFetched()) RemoteSettingsUpdated();
         RemoteSettings.Updated += RemoteSettingsUpdated;
+        WeaponsInBar.ReturnToStock();
         updateMusicButtonState();
         AudioManager.instance?.playMainMenuMusic();
         if (GameConstant.getLevelStatus(1) == -1) GameConstant.setLevelStatus(1, 0);
@@ -73,6 +86,7 @@ public sealed partial class MainMenuController : Component
             firstTimeOpenGame = false;
         }
         updateGoldText();
+        updateContinueButton();
     }
 
     protected override void Update()
@@ -114,12 +128,15 @@ public sealed partial class MainMenuController : Component
         dialogShop?.SetActive(false);
     }
 
-    /// <summary>Opens the game's store page; the in-level rate prompt is then never offered again.</summary>
+    /// <summary>
+    /// Opens the game's store page; the in-level rate prompt is then never offered again. When the page cannot be
+    /// opened a dialog says so, and the prompt stays on offer.
+    /// </summary>
     public void openMoreGame()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        EngineContext.Current.Links.Open(moreGameLink);
-        GameConstant.disableShowRate();
+        if (StoreLink.Open(moreGameLink)) GameConstant.disableShowRate();
+        else dialogLinkFailed?.GetComponent<UIScaleAnimation>()?.open();
     }
 
     public void showRewardVideoForGift()
@@ -128,6 +145,8 @@ public sealed partial class MainMenuController : Component
         if (!loadRewardFailed) AdsManager.showRewardAdsForGift();
         else ShowRewardedVideo();
     }
+
+    public void closeLinkFailed() => dialogLinkFailed?.GetComponent<UIScaleAnimation>()?.close();
 
     public void quitGame() => AppLifetime.RequestQuit();
 
@@ -212,6 +231,7 @@ public sealed partial class MainMenuController : Component
         if (storeNotice != null && storeNotice.IsOpen) { storeNotice.ok(); return; }
         if (dialogQuit != null && dialogQuit.IsOpen) { closeQuit(); return; }
         if (dialogSettings != null && dialogSettings.IsOpen) { dialogSettings.back(); return; }
+        if (dialogLinkFailed != null && dialogLinkFailed.ActiveSelf) { closeLinkFailed(); return; }
         if (Shop is { } shop && shop.HandleBack()) { updateGoldText(); return; }
         if (dialogGift != null && dialogGift.ActiveSelf) { dialogGift.GetComponent<UIScaleAnimation>()?.close(); return; }
         if (dialogDaily != null && dialogDaily.ActiveSelf) { closeDialogDaily(); return; }

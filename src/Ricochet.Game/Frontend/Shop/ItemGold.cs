@@ -65,7 +65,7 @@ public sealed class ItemGold : Component
             GOLD_ITEM_TYPE.SUPER_DART => ("Buy Super Dart?", SELECTED_SHOP_ITEM_TYPE.SUPERDART),
             _ => ("Buy Dynamite?", SELECTED_SHOP_ITEM_TYPE.BOMB),
         };
-        shopController?.Confirm(question, item, SceneObject);
+        shopController?.Confirm(question, price.ToString(CultureInfo.InvariantCulture), item, SceneObject);
     }
 
     /// <summary>Yes on the question: buys one while none is in stock and the gold covers the price; the stock is then 1.</summary>
@@ -82,7 +82,7 @@ public sealed class ItemGold : Component
             }
             else
             {
-                shopController?.showNotify();
+                shopController?.showNotifyFor(price);
             }
         }
         checkAvailable();

@@ -31,9 +31,18 @@ public sealed class NinjaItem : Component
         updateStatus();
     }
 
+    /// <summary>
+    /// Shows the entry's state. The plain ninja's entry is chosen exactly when no character is, so it can be
+    /// picked again once another character has played.
+    /// </summary>
     public void updateStatus()
     {
-        if (ninjaType != NINJA_TYPE.NORMAL)
+        if (ninjaType == NINJA_TYPE.NORMAL)
+        {
+            if (IsPlainNinjaInUse()) ShowSelected();
+            else setUnselected();
+        }
+        else
         {
             int status = GetStatus(ninjaType);
             if (status == 1)
@@ -60,6 +69,11 @@ public sealed class NinjaItem : Component
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundSelectNinja);
+        ShowSelected();
+    }
+
+    private void ShowSelected()
+    {
         imgLock?.SetActive(false);
         imgUnlock?.SetActive(false);
         imgSelected?.SetActive(true);
@@ -71,6 +85,10 @@ public sealed class NinjaItem : Component
         imgUnlock?.SetActive(true);
         imgSelected?.SetActive(false);
     }
+
+    /// <summary>True when no character is chosen: the plain ninja plays.</summary>
+    public static bool IsPlainNinjaInUse() =>
+        new[] { NINJA_TYPE.BOMB, NINJA_TYPE.POWERFUL, NINJA_TYPE.GOLDEN, NINJA_TYPE.GHOST }.All(t => GetStatus(t) != 1);
 
     public void buyBomb() => AskToBuy("Buy Bomb Brawlkin?", SELECTED_SHOP_ITEM_TYPE.CHAR1);
 
@@ -97,6 +115,10 @@ public sealed class NinjaItem : Component
             GameConstant.addGold(-price);
             SetStatus(type, 0);
             updateStatus();
+        }
+        else if (GetStatus(type) == -1)
+        {
+            shopController?.showNotifyFor(price);
         }
         else
         {
@@ -126,5 +148,5 @@ public sealed class NinjaItem : Component
         }
     }
 
-    private void AskToBuy(string question, SELECTED_SHOP_ITEM_TYPE item) => shopController?.Confirm(question, item, SceneObject);
+    private void AskToBuy(string question, SELECTED_SHOP_ITEM_TYPE item) => shopController?.Confirm(question, FormatGold(price), item, SceneObject);
 }

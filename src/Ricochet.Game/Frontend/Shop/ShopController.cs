@@ -62,6 +62,18 @@ public sealed class ShopController : Component
     public int PRICE_BOMB = 990;
     public NinjaItem[] ninjaItemList = [];
 
+    /// <summary>The entry that puts the plain ninja back in play (no character chosen).</summary>
+    public NinjaItem? plainNinja;
+
+    /// <summary>The notice's line that says how much gold is missing.</summary>
+    public UILabel? lblNotifyShort;
+
+    /// <summary>
+    /// Where the notice's "Get gold" leads (the screen that holds the shop decides: the main menu's gift, daily
+    /// reward or next level); without one the notice only says how gold is earned.
+    /// </summary>
+    public Action? moreGold;
+
     /// <summary>The entry of a question left unanswered when its screen ends is gone; the static must not keep that screen alive.</summary>
     protected override void OnDestroy()
     {
@@ -170,14 +182,35 @@ public sealed class ShopController : Component
 
     public void clickNo() => dialogConfirm?.SetActive(false);
 
-    public void showNotify() => dialogNotify?.SetActive(true);
+    public void showNotify()
+    {
+        if (lblNotifyShort != null) lblNotifyShort.Text = "";
+        dialogNotify?.SetActive(true);
+    }
+
+    /// <summary>The notice, saying how much more gold an item of that price needs (a debt in the save counts as none).</summary>
+    public void showNotifyFor(int price)
+    {
+        showNotify();
+        long missing = Math.Max(1L, (long)price - Math.Max(0, GameConstant.getGold()));
+        if (lblNotifyShort != null) lblNotifyShort.Text = "You need " + FormatGold((int)Math.Min(int.MaxValue, missing)) + " more gold.";
+    }
+
+    /// <summary>The notice's "Get gold": the shop closes and the screen shows its way to more gold.</summary>
+    public void getMoreGold()
+    {
+        if (moreGold == null) return;
+        closeNotify();
+        closeShop();
+        moreGold();
+    }
 
     public void closeNotify() => dialogNotify?.SetActive(false);
 
     /// <summary>Asks the confirmation dialog a question on behalf of an entry.</summary>
-    internal void Confirm(string question, SELECTED_SHOP_ITEM_TYPE item, SceneObject entry)
+    internal void Confirm(string question, string price, SELECTED_SHOP_ITEM_TYPE item, SceneObject entry)
     {
-        dialogConfirm?.GetComponent<DialogConfirm>()?.show(question);
+        dialogConfirm?.GetComponent<DialogConfirm>()?.show(question, price);
         selectedObject = entry;
         selectedItem = item;
     }
@@ -200,6 +233,7 @@ public sealed class ShopController : Component
             if (i < ninjaItemList.Length) ninjaItemList[i].setUnselected();
             NinjaItem.SetStatus(order[i], 0);
         }
+        plainNinja?.setUnselected();
     }
 
     /// <summary>

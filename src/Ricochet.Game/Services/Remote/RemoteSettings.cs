@@ -36,6 +36,18 @@ public static class RemoteSettings
 
     public static bool HasKey(string key) => Run.values.ContainsKey(key);
 
+    /// <summary>
+    /// Makes sure the run holds settings now: the first time in a run, the file is read at once rather than after
+    /// <see cref="FetchSeconds"/>, so a screen that decides on them at its start (the main menu's daily dialog) sees
+    /// them even on a first launch. True when settings are at hand.
+    /// </summary>
+    public static bool EnsureFetched()
+    {
+        var run = Run;
+        if (!run.arrived) Read(run);
+        return run.arrived;
+    }
+
     /// <summary>Reads the file again after <see cref="FetchSeconds"/>; a fetch already under way is not restarted.</summary>
     public static void RequestFetch()
     {
@@ -51,11 +63,17 @@ public static class RemoteSettings
         run.fetchLeft -= Time.UnscaledDeltaTime;
         if (run.fetchLeft > 0f) return;
         run.fetchLeft = -1f;
+        if (Read(run)) run.updated?.Invoke();
+    }
+
+    private static bool Read(RemoteState run)
+    {
         var path = RemoteConfigFile.Find(ReportOnce);
         var fetched = path == null ? null : RemoteConfigFile.Read(path, ReportOnce);
-        if (fetched == null) return;
+        if (fetched == null) return false;
         run.values = fetched;
-        run.updated?.Invoke();
+        run.arrived = true;
+        return true;
     }
 
     /// <summary>The same trouble is told once per run, not at every main-menu visit.</summary>

@@ -6,6 +6,9 @@ public sealed class RemoteState
     public Dictionary<string, object> values = new(StringComparer.Ordinal);
     public Action? updated;
     public float fetchLeft = -1f;
+
+    /// <summary>Settings have been read at least once in this run.</summary>
+    public bool arrived;
     public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
     internal ServicePump? Pump;
 }

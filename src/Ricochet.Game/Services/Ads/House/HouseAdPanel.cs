@@ -8,6 +8,13 @@ public enum HouseAdKind
     Video,
 }
 
+/// <summary>What of the game a house ad shows; the showings take turns.</summary>
+public enum HouseAdFeature
+{
+    Characters,
+    DailyReward,
+}
+
 /// <summary>
 /// The state of the one full-screen house ad: what shows, how long it has left, and how it ended. It plays on
 /// real time, so it runs out also while the game is paused. The look is elsewhere; this runs headless.
@@ -28,9 +35,17 @@ public sealed class HouseAdPanel
     /// <summary>Whether watching to the end earns something (the countdown says so).</summary>
     public bool IsRewarded => Kind == HouseAdKind.RewardedVideo;
 
-    public string Headline => IsRewarded
-        ? $"{GameInfo.Title} \u2014 watch to the end for your reward"
-        : $"{GameInfo.Title} \u2014 240 levels of ricochet puzzles";
+    /// <summary>The game's feature this showing presents.</summary>
+    public HouseAdFeature Feature { get; private set; } = HouseAdFeature.DailyReward;
+
+    public string Headline => IsRewarded ? "Watch for your reward"
+        : Feature == HouseAdFeature.Characters ? "Ninjas in the shop"
+        : "Daily rewards";
+
+    /// <summary>The line under the feature: where in the game it is found.</summary>
+    public string Pitch => Feature == HouseAdFeature.Characters
+        ? "Each Brawlkin plays with a power of its own."
+        : "A reward every day for 15 days, on the main menu.";
 
     /// <summary>Raised when a showing starts and when it ends.</summary>
     public event Action? Changed;
@@ -41,6 +56,7 @@ public sealed class HouseAdPanel
         if (IsShowing) return false;
         IsShowing = true;
         Kind = kind;
+        Feature = Feature == HouseAdFeature.Characters ? HouseAdFeature.DailyReward : HouseAdFeature.Characters;
         Remaining = seconds;
         onEnd = ended;
         Changed?.Invoke();
