@@ -10,8 +10,13 @@ using static Ricochet.Game.Tests.Level.LevelFixture;
 namespace Ricochet.Game.Tests.Level;
 
 /// <summary>Presses on a panel over the play field are the panel's: none of them aims or throws.</summary>
-public sealed class PanelPressTests
+public sealed class PanelPressTests : IDisposable
 {
+    /// <summary>A data folder naming a store page, so the rate prompt is offered.</summary>
+    private readonly string folder = Directory.CreateTempSubdirectory("ricochet-panel-press-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     private static readonly string Level = Map(Spot(), Box(), Shurikens(3), Obj("Hostage", 5f, -4.6f));
 
     /// <summary>Every dialog of the play screen, shown while the level is in play (nothing else holds the throw back).</summary>
@@ -42,7 +47,12 @@ public sealed class PanelPressTests
     [Fact]
     public void The_rate_prompt_at_a_tenth_level_keeps_presses_and_keys_until_it_is_answered()
     {
-        var run = Start(Level, 10, progress: _ => GameConstant.setShowRateServer(1));
+        File.WriteAllText(Path.Combine(folder, StorePage.FileName), """{ "rateGameLink": "https://example.com/ricochet" }""");
+        var run = Start(Level, 10, progress: _ =>
+        {
+            GameConstant.setShowRateServer(1);
+            Ricochet.Game.Services.GameServices.DataFolder = folder;
+        });
         var prompt = run.Controller.dialogRateGame!;
         Assert.True(prompt.ActiveSelf);
         Settle(run);

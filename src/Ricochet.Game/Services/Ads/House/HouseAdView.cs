@@ -47,6 +47,8 @@ public sealed class HouseAdView : Component
         var root = Child(owner, "HouseAdPanel", Vector2.Zero);
         root.AddComponent<UIRoot>().SortOrder = PanelSortOrder;
         root.AddComponent<IphoneXCam>();
+        // Keys and gamepad reach the close button like any dialog's.
+        Composition.Ui.FocusRing.AddTo(root);
 
         var backdrop = Child(root, "Backdrop", Vector2.Zero);
         backdrop.Tag = GameTags.Buttons;
