@@ -25,6 +25,8 @@ save() {
   "key_hide_tutorial2": 1, "key_show_daily": $daily, "key_showrate": 1 } }
 EOF
   echo '{ "interstitialLoad": "failed", "rewardedVideoLoad": "failed" }' >"$dir/ads.json"
+  # The remote settings decide whether the daily dialog opens on its own.
+  echo "{ \"ShowDaily\": $daily }" >"$dir/remote-config.json"
 }
 
 click() { xdotool mousemove "$1" "$2" mousedown 1 sleep 0.15 mouseup 1; }
