@@ -60,14 +60,17 @@ public static class LevelOrder
             // The first levels stay as made: they teach, and may be won by one throw at the nearest target.
             var fixedHere = left.FirstOrDefault(e => e.Level == level && level <= LevelMaker.GentleLevels);
             var introduced = Enum.GetValues<Feature>().Where(f => MotifCatalogue.IntroducedAt(f) == level).ToList();
-            var eligible = left.Where(e => e.Opens <= level && e.Level > LevelMaker.GentleLevels && (!e.Gentle || StagePlan.IsBreather(level))).ToList();
+            // More easy levels than breathers' places left: they come early, where the stage is meant to be easy.
+            int breathersLeft = Enumerable.Range(level, first + entries.Count - level).Count(StagePlan.IsBreather);
+            bool crowded = left.Count(e => e.Gentle && e.Level > LevelMaker.GentleLevels) > breathersLeft;
+            var eligible = left.Where(e => e.Opens <= level && e.Level > LevelMaker.GentleLevels && (!e.Gentle || crowded || StagePlan.IsBreather(level))).ToList();
             // More levels wait for a late feature than there are places after it: the one that waits least comes here.
             if (eligible.Count == 0) eligible = left.Where(e => e.Opens == left.Min(o => o.Opens)).ToList();
             var showing = eligible.Where(e => introduced.Contains(e.Newest)).ToList();
             var gentle = eligible.Where(e => e.Gentle).ToList();
             if (fixedHere != null) pick = fixedHere;
             else if (showing.Count > 0) pick = showing.MaxBy(e => e.Ease)!;
-            else if (gentle.Count > 0) pick = gentle.MaxBy(e => e.Ease)!;
+            else if (gentle.Count > 0 && !crowded) pick = gentle.MaxBy(e => e.Ease)!;
             else if (StagePlan.IsBreather(level)) pick = eligible.MaxBy(e => e.Ease)!;
             else
             {
