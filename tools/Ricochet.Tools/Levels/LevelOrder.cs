@@ -70,7 +70,7 @@ public static class LevelOrder
             var gentle = eligible.Where(e => e.Gentle).ToList();
             if (fixedHere != null) pick = fixedHere;
             else if (showing.Count > 0) pick = showing.MaxBy(e => e.Ease)!;
-            else if (gentle.Count > 0 && !crowded) pick = gentle.MaxBy(e => e.Ease)!;
+            else if (gentle.Count > 0) pick = gentle.MaxBy(e => e.Ease)!;
             else if (StagePlan.IsBreather(level)) pick = eligible.MaxBy(e => e.Ease)!;
             else
             {
