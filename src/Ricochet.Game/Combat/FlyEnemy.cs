@@ -126,6 +126,8 @@ public sealed class FlyEnemy : Component, ICaughtInBlast
 
     private void Hit(float damage, Vector2 force, string bloodMarker, float bloodRise)
     {
+        // A hit queued in the same step as the blast that killed it finds it already dead.
+        if (currentState == State.DEAD) return;
         mAnimation?.AnimationState.SetAnimation(0, "Dead", false);
         EnemyRagdoll.knockBack(ragdoll, force);
         EnemyBlood.Spill(this, bloodTemplate, bloodMarker, bloodRise);
@@ -174,6 +176,7 @@ public sealed class FlyEnemy : Component, ICaughtInBlast
 
     public void killedByObject()
     {
+        if (currentState == State.DEAD) return;
         ragdoll?.Apply();
         KillEnd();
     }
@@ -185,11 +188,13 @@ public sealed class FlyEnemy : Component, ICaughtInBlast
         return true;
     }
 
+    /// <summary>A later blast still flings the body, but a dead enemy is not killed (nor paid for) again.</summary>
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
+        bool alreadyDead = currentState == State.DEAD;
         ragdoll?.Apply();
         EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
-        KillEnd();
+        if (!alreadyDead) KillEnd();
     }
 
     private void KillEnd()

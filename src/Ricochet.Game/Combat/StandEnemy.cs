@@ -116,6 +116,8 @@ public sealed class StandEnemy : Component, ICaughtInBlast
 
     private void Hit(float damage, Vector2 force, string bloodMarker, float bloodRise)
     {
+        // A hit queued in the same step as the blast that killed it finds it already dead.
+        if (enemyState == State.DEAD) return;
         if (Health != 1f)
         {
             removeShield(damage, force);
@@ -195,6 +197,7 @@ public sealed class StandEnemy : Component, ICaughtInBlast
 
     public void killedByObject()
     {
+        if (enemyState == State.DEAD) return;
         KillStart();
         KillEnd();
     }
@@ -206,11 +209,13 @@ public sealed class StandEnemy : Component, ICaughtInBlast
         return true;
     }
 
+    /// <summary>A later blast still flings the body, but a dead enemy is not killed (nor paid for) again.</summary>
     public void killedByDynamite(SceneObject sourceObject, float power)
     {
-        KillStart();
+        bool alreadyDead = enemyState == State.DEAD;
+        if (!alreadyDead) KillStart();
         EnemyRagdoll.throwFrom(ragdoll, Transform, sourceObject, power);
-        KillEnd();
+        if (!alreadyDead) KillEnd();
     }
 
     private void KillStart()

@@ -76,6 +76,24 @@ public sealed class CombatLevelTests
         Assert.Equal(3, result.Stars);
     }
 
+    /// <summary>
+    /// Level 73 as it shipped: a chain of three bomb boxes ends by a guard, so the guard is caught in two or three
+    /// blasts after the first has killed it. A kill pays once.
+    /// </summary>
+    [Fact]
+    public void A_guard_caught_in_several_blasts_of_a_chain_pays_its_gold_once()
+    {
+        var run = Start(Map(Box(), Obj("playerPosition", -7.6f, -3.7f),
+            Obj(PropTemplates.BombBox, -5.6f, -4.15f), Obj(PropTemplates.BombBox, -4.2f, -4.15f), Obj(PropTemplates.BombBox, -2.8f, -4.15f),
+            Obj("Hostage", -1.4f, Floor), Obj("StandEnemyPlainIdleLeft", -2.1f, Floor),
+            Obj(LevelBoundsTemplates.BounceItem, -4.9f, 1f, 0.3f, 8f),
+            Shurikens(2), Obj("Hostage", 7.13f, Floor)), number: 73);
+        var result = run.Play([350f, 358.5f]);
+        Assert.True(result.Won);
+        Assert.Equal(3, result.Stars);
+        Assert.Equal(EnemyScore.GOLD, result.Gold);
+    }
+
     [Fact]
     public void The_bomb_character_s_shuriken_leaves_a_blast_where_it_ends()
     {

@@ -80,7 +80,7 @@ public sealed class StandEnemyTests
     }
 
     [Fact]
-    public void Only_the_dead_set_up_keeps_a_dead_enemy_from_dying_again()
+    public void A_dead_enemy_never_dies_or_pays_again()
     {
         var (world, enemy) = Level("Plain");
         world.Place(BlastTemplates.BombBoxBlast, -1f, 0.5f);
@@ -100,9 +100,11 @@ public sealed class StandEnemyTests
         Assert.Equal(GameLayers.DisableCollision, enemy.SceneObject.LayerName);
         Assert.False(enemy.headShotDetect!.ActiveSelf || enemy.bodyShotDetect!.ActiveSelf);
 
-        // The kill itself has no guard: called again, it pays again.
+        // Nor does a kill or a hit that reaches it some other way.
         enemy.killedByObject();
-        Assert.Equal((60, 2000), (GameController.totalGold, world.Controller.totalScore));
+        enemy.killedByDynamite(enemy.SceneObject, 1f);
+        enemy.bodyShot(1f, Vector2.UnitX);
+        Assert.Equal((30, 1000), (GameController.totalGold, world.Controller.totalScore));
     }
 
     [Fact]

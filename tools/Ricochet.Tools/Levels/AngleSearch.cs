@@ -9,9 +9,10 @@ namespace Ricochet.Tools.Levels;
 /// </summary>
 /// <remarks>
 /// With <paramref name="threeStarsFirst"/>, a throw that wins early with stars missing is passed over, so
-/// the search goes on to take the enemies before freeing the last hostage.
+/// the search goes on to take the enemies before freeing the last hostage. A winning last throw is kept only
+/// if <paramref name="accept"/> takes it (the robustness check); otherwise the search goes on to the next band.
 /// </remarks>
-public sealed class AngleSearch(int level, string json, int weapons, bool threeStarsFirst)
+public sealed class AngleSearch(int level, string json, int weapons, bool threeStarsFirst, Func<RunOutcome, bool>? accept = null)
 {
     public const float CoarseStep = 2f;
     public const float FineStep = 0.5f;
@@ -47,7 +48,7 @@ public sealed class AngleSearch(int level, string json, int weapons, bool threeS
             if (band.Value >= WinValue)
             {
                 var final = Play(angles, probe: false);
-                if (final.Won) return final;
+                if (final.Won && (accept == null || accept(final))) return final;
             }
             else if (!last && Search(angles, k + 1) is { } found) return found;
         }

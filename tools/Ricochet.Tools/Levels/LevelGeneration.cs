@@ -7,10 +7,10 @@ public static class LevelGeneration
 {
     public sealed record Line(int Level, string? Map, StoredSolution? Solution, int Tries, double GameSeconds, double WallSeconds);
 
-    public static Line Make(int level, int salt, Motifs.Feature? feature)
+    public static Line Make(int level, TwinGuard twins, int salt, Motifs.Feature? feature)
     {
         var clock = Stopwatch.StartNew();
-        var made = LevelMaker.Make(level, salt, feature: feature);
+        var made = LevelMaker.Make(level, twins, salt, feature: feature);
         return new Line(level, made?.Json, made?.Solution, made?.Tries ?? 0, made?.GameSeconds ?? 0, clock.Elapsed.TotalSeconds);
     }
 }

@@ -4,13 +4,19 @@ using Ricochet.Tools.Levels.Motifs;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// Lays out one candidate level from its plan: the ninja's spot on the left (raised on a shelf in some),
-/// the rest of the field cut into columns, one motif in each, the plan's showcase feature first.
+/// Lays out one candidate level from its plan: the ninja's spot by one side wall (low, halfway up or high on a
+/// shelf; the right-hand one in a mirrored level), the rest of the field cut into columns, one motif in each,
+/// the plan's showcase feature first. A candidate with fewer enemies than the plan asks for is dropped.
 /// </summary>
 public static class LevelGenerator
 {
     public const int MaxWeapons = 5;
     private const float FieldStart = -6.2f;
+
+    /// <summary>Where the ninja may stand: on the floor, or on a shelf halfway up or high by the wall.</summary>
+    private static readonly float[] SpotHeights = [-3.7f, -0.9f, 2.1f];
+
+    public static int Enemies(string json) => json.Split("\"StandEnemy").Length + json.Split("\"FlyEnemy").Length - 2;
 
     public sealed record Candidate(string Json, IReadOnlyList<string> Motifs, int Weapons);
 
@@ -23,8 +29,9 @@ public static class LevelGenerator
             var showing = pool.Where(make => make().Feature == showcase).ToList();
             if (showing.Count > 0) chosen.Add(showing[random.Next(showing.Count)]());
         }
-        // Newer features are likelier, so a stage keeps using what it has just shown.
-        var weights = pool.Select(make => 1.0 + MotifCatalogue.IntroducedAt(make().Feature) / 40.0).ToList();
+        // Newer features are likelier, so a stage keeps using what it has just shown; guards are likelier still,
+        // since kills are what pays.
+        var weights = pool.Select(make => 1.0 + MotifCatalogue.IntroducedAt(make().Feature) / 40.0 + (make().Feature == Feature.Enemy ? 1.5 : 0)).ToList();
         while (chosen.Count < plan.MotifCount)
         {
             double pick = random.NextDouble() * weights.Sum();
@@ -36,10 +43,10 @@ public static class LevelGenerator
         float reserve = chosen.Any(m => m.HasHostage) ? 0f : 2f;
         if (chosen.Sum(m => m.MinWidth) + reserve > LevelLayout.InnerRight - FieldStart) return null;
 
-        float spotY = -3.7f;
-        bool raised = plan.Hardness > 0.3f && random.NextDouble() < 0.4;
-        var layout = new LevelLayout(new Vector2(-7.6f, raised ? 0f : spotY), plan.Mirrored);
-        if (raised) layout.Add(Game.Data.Templates.LevelBoundsTemplates.BounceItem, -7.6f, -1.05f, 0f, 1.6f, 0.3f);
+        float spotY = plan.Level <= LevelMaker.GentleLevels / 2 ? SpotHeights[0] : SpotHeights[random.Next(SpotHeights.Length)];
+        var layout = new LevelLayout(new Vector2(-7.6f, spotY), plan.Mirrored);
+        if (spotY > SpotHeights[0]) layout.Add(Game.Data.Templates.LevelBoundsTemplates.BounceItem, -7.6f, spotY - 1.05f, 0f, 1.6f, 0.3f);
+        bool guards = plan.Allowed.Contains(Feature.Enemy);
 
         float spare = LevelLayout.InnerRight - FieldStart - reserve - chosen.Sum(m => m.MinWidth);
         var shares = chosen.Select(_ => random.NextDouble() + 0.2).ToList();
@@ -48,7 +55,7 @@ public static class LevelGenerator
         for (int i = 0; i < chosen.Count; i++)
         {
             float width = chosen[i].MinWidth + spare * (float)(shares[i] / shares.Sum());
-            var space = new MotifSpace(layout, x, x + width, random, plan.Hardness);
+            var space = new MotifSpace(layout, x, x + width, random, plan.Hardness, guards);
             chosen[i].Place(space);
             hostage |= chosen[i].HasHostage;
             x += width;
@@ -56,10 +63,12 @@ public static class LevelGenerator
         if (!hostage)
         {
             var last = new OpenShot();
-            last.Place(new MotifSpace(layout, x, LevelLayout.InnerRight, random, plan.Hardness));
+            last.Place(new MotifSpace(layout, x, LevelLayout.InnerRight, random, plan.Hardness, guards));
             chosen.Add(last);
         }
         if (layout.Weapons.Count > MaxWeapons) return null;
-        return new Candidate(layout.ToJson(), chosen.Select(m => m.Name).ToList(), layout.Weapons.Count);
+        string json = layout.ToJson();
+        if (Enemies(json) < plan.MinEnemies) return null;
+        return new Candidate(json, chosen.Select(m => m.Name).ToList(), layout.Weapons.Count);
     }
 }

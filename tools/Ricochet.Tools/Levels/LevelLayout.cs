@@ -27,7 +27,7 @@ public sealed class LevelLayout
     {
         Spot = spot;
         this.mirrored = mirrored;
-        Add(mirrored ? ThrowingSpot.FACE_LEFT : ThrowingSpot.TAG, spot.X, spot.Y);
+        Add(ThrowingSpot.TAG, spot.X, spot.Y);
         Add(LevelBoundsTemplates.Ground, 0f, Floor - 0.4f, 0f, LevelArea.Width, 0.8f);
         Add(LevelBoundsTemplates.Wall, 0f, Ceiling + WallThickness / 2f, 0f, LevelArea.Width, WallThickness);
         Add(LevelBoundsTemplates.Wall, Left + WallThickness / 2f, 0f, 0f, WallThickness, LevelArea.Height);
@@ -49,7 +49,8 @@ public sealed class LevelLayout
         {
             x = -x;
             angle = -angle;
-            template = template.EndsWith("Left", StringComparison.Ordinal) ? template[..^4] + "Right"
+            template = template == ThrowingSpot.TAG ? ThrowingSpot.FACE_LEFT
+                : template.EndsWith("Left", StringComparison.Ordinal) ? template[..^4] + "Right"
                 : template.EndsWith("Right", StringComparison.Ordinal) ? template[..^5] + "Left" : template;
         }
         objects.Add(new LevelObject(template, new Vector3(Round(x), Round(y), 0f), new Vector3(0f, 0f, Round(angle)),

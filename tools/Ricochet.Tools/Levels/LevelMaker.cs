@@ -3,24 +3,31 @@ using Ricochet.Playtest.Levels;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// Makes one level of the campaign: candidates from the generator are solved, checked for a repeatable
-/// solution and measured, and the one whose difficulty figure comes nearest the plan's is kept.
+/// Makes one level of the campaign: candidates from the generator are checked, cheapest test first, and the one
+/// whose random-player win share comes nearest the plan's is kept. After the gentle first levels a candidate is
+/// dropped when it is a near twin of a level already made (<see cref="TwinGuard"/>), when one throw at the
+/// nearest target wins it, when the random player wins it more often than the plan allows
+/// (<see cref="StagePlan.ShareLimit"/>), or when no repeatable solution is found. Weapons its solution does not
+/// throw are taken off the bar beyond the spares the plan allows (<see cref="StagePlan.SpareLimit"/>).
 /// </summary>
 public static class LevelMaker
 {
-    /// <summary>Above this share of winning first-throw angles a one-weapon level is too easy (after the tutorial levels).</summary>
-    public const double MaxSingleWeaponShare = 0.30;
-
     /// <summary>The first levels teach the throw, and may be as easy as they like.</summary>
     public const int GentleLevels = 10;
 
-    private const int Candidates = 14;
+    private const int Candidates = 12;
 
     /// <summary>A level short of three stars is kept only when no candidate earns them, whatever its difficulty.</summary>
     private const double MissingStarsPenalty = 5;
 
+    /// <summary>Close enough to the planned share to stop looking.</summary>
+    private const double GoodEnough = 0.3;
+
+    /// <summary>Draws of the quick first look at the random player's share, before any solving.</summary>
+    private const int QuickDraws = 40;
+
     /// <summary>Further candidates, each of a single motif of any feature already shown, when the planned ones all fail.</summary>
-    private const int FallbackCandidates = 12;
+    private const int FallbackCandidates = 10;
 
     public sealed record Made(string Json, StoredSolution Solution, int Tries, double GameSeconds);
 
@@ -28,7 +35,7 @@ public static class LevelMaker
     /// Makes level <paramref name="level"/>; another <paramref name="salt"/> gives other candidates for the same level,
     /// and a <paramref name="feature"/> the level may use has its planned candidates built round it.
     /// </summary>
-    public static Made? Make(int level, int salt = 0, Action<string>? note = null, Motifs.Feature? feature = null)
+    public static Made? Make(int level, TwinGuard twins, int salt = 0, Action<string>? note = null, Motifs.Feature? feature = null)
     {
         Made? best = null;
         double bestDistance = double.MaxValue, seconds = 0;
@@ -41,69 +48,99 @@ public static class LevelMaker
             if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1 };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);
             if (candidate == null) continue;
-            var solved = Solve(level, candidate, ref seconds, note);
-            if (solved == null) continue;
-            if (level > GentleLevels && candidate.Weapons == 1 && solved.FirstThrowWinShare > MaxSingleWeaponShare)
+            bool handMade = level <= HandMadeLevels.Count;
+            if (!handMade && twins.IsTwin(level, candidate.Json))
             {
-                note?.Invoke($"level {level} try {attempt}: too easy ({solved.FirstThrowWinShare:P0})");
+                note?.Invoke($"level {level} try {attempt}: a near twin");
                 continue;
             }
-            double distance = Math.Abs(Math.Log((solved.FirstThrowStarShare + 0.005) / (plan.TargetShare + 0.005)))
-                + (solved.Stars < 3 ? MissingStarsPenalty : 0);
+            var solved = Solve(level, candidate, ref seconds, note);
+            if (solved == null) continue;
+            double distance = Math.Abs(Math.Log((solved.Value.Solution.RandomWinShare + 0.02) / (plan.TargetShare + 0.02)))
+                + (solved.Value.Solution.Stars < 3 ? MissingStarsPenalty : 0);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
-                best = new Made(candidate.Json, solved, attempt + 1, 0);
+                best = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, 0);
             }
-            if (distance < 0.35 || level <= HandMadeLevels.Count) break;
+            var made = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, seconds);
+            if (handMade || (distance < GoodEnough && twins.TryAdd(level, made.Json))) return made;
         }
+        if (best != null) twins.TryAdd(level, best.Json);
         return best == null ? null : best with { GameSeconds = seconds };
     }
 
     /// <summary>Solves a level as laid out (made by hand or edited), with the same checks as a generated one.</summary>
     public static StoredSolution? SolveAsLaidOut(int level, string json, IReadOnlyList<string> motifs, ref double seconds)
     {
-        int weapons = json.Split("\"LE_").Length - 1;
-        return Solve(level, new LevelGenerator.Candidate(json, motifs, weapons), ref seconds);
+        var solved = Solve(level, new LevelGenerator.Candidate(json, motifs, RandomPlayer.Weapons(json)), ref seconds, keepBar: true);
+        return solved?.Solution;
     }
 
-    private static StoredSolution? Solve(int level, LevelGenerator.Candidate candidate, ref double seconds, Action<string>? note = null)
+    private static (string Json, StoredSolution Solution)? Solve(int level, LevelGenerator.Candidate candidate, ref double seconds,
+        Action<string>? note = null, bool keepBar = false)
     {
-        if (StillnessCheck.Failure(level, candidate.Json, ref seconds) is { } moving)
+        string json = candidate.Json;
+        if (StillnessCheck.Failure(level, json, ref seconds) is { } moving)
         {
             note?.Invoke($"level {level}: does not wait for the player: {moving}");
             return null;
         }
+        bool gentle = level <= GentleLevels;
+        if (!gentle && NearestTargetThrow.Try(level, json, ref seconds).Won)
+        {
+            note?.Invoke($"level {level}: one throw at the nearest target wins it");
+            return null;
+        }
+        double limit = StagePlan.ShareLimit(level);
+        if (!gentle && RandomPlayer.Measure(level, json, candidate.Weapons, ref seconds, QuickDraws, stopAbove: limit + 0.15).Wins > limit + 0.15)
+        {
+            note?.Invoke($"level {level}: the random player wins it too often");
+            return null;
+        }
         foreach (bool threeStars in new[] { true, false })
         {
-            var search = new AngleSearch(level, candidate.Json, candidate.Weapons, threeStars);
+            double searched = 0;
+            var search = new AngleSearch(level, json, candidate.Weapons, threeStars,
+                final => RobustnessCheck.Failure(level, json, final.Throws.Select(t => t.Angle).ToList(), final.Throws.Select(t => t.Frame).ToList(), final.Stars, ref searched) == null);
             var found = search.Solve();
-            seconds += search.GameSeconds;
+            seconds += search.GameSeconds + searched;
             if (found == null) continue;
             var angles = found.Throws.Select(t => t.Angle).ToList();
             var frames = found.Throws.Select(t => t.Frame).ToList();
-            if (RobustnessCheck.Failure(level, candidate.Json, angles, frames, ref seconds) != null) continue;
-            if (!(SettleCheck.Seconds(level, candidate.Json, angles, frames, ref seconds, out _) <= SettleCheck.Limit)) continue;
-            var (wins, starred) = FirstThrowShares(level, candidate.Json, angles, found.Stars, ref seconds);
-            return new StoredSolution(level, found.Throws.Select(t => new StoredThrow(t.Angle, t.Frame)).ToList(), found.Stars, wins, starred, candidate.Motifs);
+            int stars = found.Stars;
+            string kept = keepBar ? json : WithoutSpares(json, found.Throws.Count + StagePlan.SpareLimit(level));
+            if (kept != json)
+            {
+                // A shorter bar changes the stars of a level without enemies, and what the variants do: check again.
+                var exact = RobustnessCheck.Exact(level, kept, angles, frames);
+                seconds += exact.GameSeconds;
+                if (!exact.Won || RobustnessCheck.Failure(level, kept, angles, frames, exact.Stars, ref seconds) != null) continue;
+                stars = exact.Stars;
+            }
+            if (!(SettleCheck.Seconds(level, kept, angles, frames, ref seconds, out _) <= SettleCheck.Limit)) continue;
+            var shares = RandomPlayer.Measure(level, kept, RandomPlayer.Weapons(kept), ref seconds, stopAbove: gentle ? null : limit);
+            if (!gentle && shares.Wins > limit)
+            {
+                note?.Invoke($"level {level}: the random player wins {shares.Wins:P0}");
+                return null;
+            }
+            return (kept, new StoredSolution(level, found.Throws.Select(t => new StoredThrow(t.Angle, t.Frame)).ToList(), stars,
+                shares.Wins, shares.ThreeStars, candidate.Motifs));
         }
         return null;
     }
 
-    /// <summary>
-    /// Of the first-throw angles, every <see cref="AngleSearch.CoarseStep"/> degrees, followed by the rest of the
-    /// solution: the share that wins, and the share that still earns the solution's stars.
-    /// </summary>
-    public static (double Wins, double Starred) FirstThrowShares(int level, string json, IReadOnlyList<float> angles, int stars, ref double seconds)
+    /// <summary>The level with its bar cut to <paramref name="weapons"/>: the last markers are the ones never thrown.</summary>
+    public static string WithoutSpares(string json, int weapons)
     {
-        int count = (int)(360f / AngleSearch.CoarseStep), wins = 0, starred = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var outcome = LevelPlayer.Play(level, json, [i * AngleSearch.CoarseStep, .. angles.Skip(1)]);
-            seconds += outcome.GameSeconds;
-            if (outcome.Won) wins++;
-            if (outcome.Won && outcome.Stars >= stars) starred++;
-        }
-        return (wins / (double)count, starred / (double)count);
+        var lines = json.Split('\n').ToList();
+        var markers = lines.Select((line, i) => (line, i)).Where(p => p.line.Contains("\"LE_", StringComparison.Ordinal)).Select(p => p.i).ToList();
+        if (markers.Count <= weapons) return json;
+        foreach (int i in markers.Skip(weapons).OrderByDescending(i => i)) lines.RemoveAt(i);
+        // The line before the closing bracket must not end with a comma.
+        int last = lines.FindLastIndex(l => l.TrimStart().StartsWith("{ \"template\"", StringComparison.Ordinal));
+        lines[last] = lines[last].TrimEnd().TrimEnd(',');
+        return string.Join('\n', lines);
     }
 }

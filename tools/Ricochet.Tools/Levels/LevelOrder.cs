@@ -6,9 +6,10 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// Puts the levels of each stage in order of difficulty once they are made: each feature's first level stays
-/// where the feature is introduced, no level comes before the features it uses, a one-weapon level that too
-/// many first throws win stays among the gentle first levels, every sixth level is a
-/// gentle one, and the rest follow a difficulty figure falling from the stage's easiest levels to its hardest.
+/// where the feature is introduced, the gentle first levels stay where they are, no level comes before the
+/// features it uses, a level the random player wins more often than <see cref="StagePlan.EasiestShare"/> or one
+/// with a spare weapon goes only to a breather's place (every sixth level), and the rest follow the random player's win share falling from
+/// <see cref="StagePlan.EasiestShare"/> to <see cref="StagePlan.HardestShare"/> over the stage.
 /// </summary>
 public static class LevelOrder
 {
@@ -19,10 +20,10 @@ public static class LevelOrder
 
         public Feature Newest => Solution.Motifs.Select(FeatureOf).MaxBy(MotifCatalogue.IntroducedAt);
 
-        public double Ease => Solution.FirstThrowStarShare;
+        public double Ease => Solution.RandomWinShare;
 
-        /// <summary>Whether only the first, gentle levels may be this easy.</summary>
-        public bool Gentle => Map.Split("\"LE_").Length - 1 == 1 && Solution.FirstThrowWinShare > LevelMaker.MaxSingleWeaponShare;
+        /// <summary>Whether only the first, gentle levels and the breathers may be this easy, or grant a spare weapon.</summary>
+        public bool Gentle => Ease > StagePlan.EasiestShare || RandomPlayer.Weapons(Map) > Solution.Throws.Count;
     }
 
     private static readonly Dictionary<string, Feature> Features =
@@ -52,15 +53,17 @@ public static class LevelOrder
         int first = (stage - 1) * LevelNumbers.LEVELS_PER_STAGE + 1;
         var left = entries.ToList();
         var order = new List<Entry>();
-        var sorted = entries.Select(e => e.Ease).OrderByDescending(e => e).ToList();
-        double easy = sorted[(int)(sorted.Count * 0.1)], hard = sorted[(int)(sorted.Count * 0.9)];
         for (int i = 0; i < entries.Count; i++)
         {
             int level = first + i;
             Entry pick;
-            var fixedHere = left.FirstOrDefault(e => e.Level == level && level <= HandMadeLevels.Count);
+            // The first levels stay as made: they teach, and may be won by one throw at the nearest target.
+            var fixedHere = left.FirstOrDefault(e => e.Level == level && level <= LevelMaker.GentleLevels);
             var introduced = Enum.GetValues<Feature>().Where(f => MotifCatalogue.IntroducedAt(f) == level).ToList();
-            var eligible = left.Where(e => e.Opens <= level && (!e.Gentle || level <= LevelMaker.GentleLevels)).ToList();
+            // More easy levels than breathers' places left: they come early, where the stage is meant to be easy.
+            int breathersLeft = Enumerable.Range(level, first + entries.Count - level).Count(StagePlan.IsBreather);
+            bool crowded = left.Count(e => e.Gentle && e.Level > LevelMaker.GentleLevels) > breathersLeft;
+            var eligible = left.Where(e => e.Opens <= level && e.Level > LevelMaker.GentleLevels && (!e.Gentle || crowded || StagePlan.IsBreather(level))).ToList();
             // More levels wait for a late feature than there are places after it: the one that waits least comes here.
             if (eligible.Count == 0) eligible = left.Where(e => e.Opens == left.Min(o => o.Opens)).ToList();
             var showing = eligible.Where(e => introduced.Contains(e.Newest)).ToList();
@@ -68,10 +71,10 @@ public static class LevelOrder
             if (fixedHere != null) pick = fixedHere;
             else if (showing.Count > 0) pick = showing.MaxBy(e => e.Ease)!;
             else if (gentle.Count > 0) pick = gentle.MaxBy(e => e.Ease)!;
-            else if (LevelNumbers.NumberInStage(level) % 6 == 0) pick = eligible.MaxBy(e => e.Ease)!;
+            else if (StagePlan.IsBreather(level)) pick = eligible.MaxBy(e => e.Ease)!;
             else
             {
-                double target = easy + (hard - easy) * i / (entries.Count - 1.0);
+                double target = StagePlan.EasiestShare - (StagePlan.EasiestShare - StagePlan.HardestShare) * i / (entries.Count - 1.0);
                 pick = eligible.MinBy(e => Math.Abs(e.Ease - target))!;
             }
             left.Remove(pick);

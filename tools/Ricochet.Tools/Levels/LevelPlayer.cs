@@ -48,7 +48,8 @@ public static class LevelPlayer
         if (budget > 0 && run.Host.RunUntil(() => run.IsDecided || run.ReadyToThrow, (int)budget))
             run.Host.RunUntil(() => run.IsDecided, LevelRun.MaxWaitAfterThrows);
         if (run.Controller.isWin) run.Host.RunUntil(() => Time.TimeScale == 0f, 60 * 5);
-        return new RunOutcome(run.Controller.isWin, run.Controller.starCount, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before));
+        return new RunOutcome(run.Controller.isWin, run.Controller.starCount, made, run.Host.Frame - start, null, LevelProgress.Measure().Since(before),
+            GameController.totalGold);
     }
 
     /// <summary>Builds the level on a fresh store and presses Play; null (with the outcome saying why) when it cannot start.</summary>

@@ -5,7 +5,8 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// One level's check for `verify`: that it waits for the player, that its stored solution wins with the stored
-/// stars, how long its props take to come to rest, and that the variants (a degree off, a few frames late) win.
+/// stars, how long its props take to come to rest, that the variants (<see cref="RobustnessCheck"/>) keep the win
+/// and the stars, and, after the gentle first levels, that one throw at the nearest target does not win it.
 /// </summary>
 public static class LevelVerification
 {
@@ -45,7 +46,9 @@ public static class LevelVerification
         if (settle == null) return new Line(level, false, exact.Stars, unsettled, 0, 0);
         if (settle > SettleCheck.Limit)
             return new Line(level, false, exact.Stars, $"its props are still moving {settle:F1} s after the last projectile ended", 0, 0, settle.Value);
-        string? failure = RobustnessCheck.Failure(level, json, solution.Angles, solution.Frames, ref seconds);
+        if (level > LevelMaker.GentleLevels && NearestTargetThrow.Try(level, json, ref seconds) is { Won: true } trivial)
+            return new Line(level, false, exact.Stars, $"one throw at the nearest target ({trivial.Angle:F1} degrees) wins it", 0, 0, settle.Value);
+        string? failure = RobustnessCheck.Failure(level, json, solution.Angles, solution.Frames, exact.Stars, ref seconds);
         return new Line(level, failure == null, exact.Stars, failure, 0, 0, settle.Value);
     }
 }

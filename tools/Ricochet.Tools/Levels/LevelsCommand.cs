@@ -11,22 +11,26 @@ namespace Ricochet.Tools.Levels;
 /// (a <see cref="Motifs.Feature"/> the level may already use) has the levels built round it.
 /// `levels solve --from A [--to B]`: solves the stored level files as they are (levels laid out or edited by
 /// hand), with the same checks, and stores their solutions.
+/// `levels polish --levels L1,L2,...`: moves the stored throws to where they hold (see <see cref="SolutionPolish"/>).
 /// `levels arrange`: puts the stored levels of each stage in order of difficulty (see <see cref="LevelOrder"/>).
-/// `levels report [--data DIR]`: a table of every level and the motifs of each stage.
+/// `levels plot OUT.png [--data DIR]`: a chart of the stored random-player shares (see <see cref="LevelsPlot"/>).
+/// `levels report [--data DIR] [--workers N]`: every level measured as a player meets it (see <see cref="LevelsReport"/>).
 /// </summary>
 public sealed class LevelsCommand : IToolCommand
 {
     public string Name => "levels";
 
-    public string Summary => "make or describe the levels: levels generate [--from A --to B] | solve | arrange | report";
+    public string Summary => "make or describe the levels: levels generate [--from A --to B] | solve | arrange | report | plot OUT.png";
 
     public int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "generate") return Generate(args[1..]);
         if (args.Length > 0 && args[0] == "arrange") return Arrange();
         if (args.Length > 0 && args[0] == "solve") return Solve(args[1..]);
-        if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--levels L1,L2,...] [--workers N] [--salt S] [--feature F] | levels solve --from A [--to B] | levels arrange | levels report [--data DIR]");
+        if (args.Length > 0 && args[0] == "polish") return Polish(args[1..]);
+        if (args.Length > 1 && args[0] == "plot") return LevelsPlot.Draw(args[1], LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
+        if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built), VerifyCommand.WorkerCount(args));
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--levels L1,L2,...] [--workers N] [--salt S] [--feature F] | levels solve --from A [--to B] | levels polish --levels L1,L2,... [--reach D] | levels arrange | levels report [--data DIR] [--workers N] | levels plot OUT.png [--data DIR]");
         return 2;
     }
 
@@ -71,11 +75,15 @@ public sealed class LevelsCommand : IToolCommand
         Directory.CreateDirectory(folders.Maps);
         Directory.CreateDirectory(folders.Solutions);
         int workers = VerifyCommand.WorkerCount(args);
+        // The levels left as they are count against twins from the start.
+        var twins = new TwinGuard();
+        foreach (int kept in Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).Except(levels).Where(l => File.Exists(folders.MapPath(l))))
+            twins.Keep(kept, File.ReadAllText(folders.MapPath(kept)));
         var bar = new ProgressBar(levels.Count, "generate");
         double game = 0, wall = 0;
         int made = 0;
         var clock = Stopwatch.StartNew();
-        WorkerPool.Run(levels, workers, level => LevelGeneration.Make(level, salt, feature), line =>
+        WorkerPool.Run(levels, workers, level => LevelGeneration.Make(level, twins, salt, feature), line =>
         {
             game += line.GameSeconds;
             wall += line.WallSeconds;
@@ -84,7 +92,7 @@ public sealed class LevelsCommand : IToolCommand
                 File.WriteAllText(folders.MapPath(line.Level), line.Map);
                 File.WriteAllText(folders.SolutionPath(line.Level), line.Solution.ToJson());
                 made++;
-                bar.Line($"level {line.Level}: {line.Solution.Throws.Count} throw(s), {line.Solution.Stars} stars, win share {line.Solution.FirstThrowWinShare:P1}, star share {line.Solution.FirstThrowStarShare:P1}, try {line.Tries}, {string.Join(" + ", line.Solution.Motifs)}");
+                bar.Line($"level {line.Level}: {line.Solution.Throws.Count} throw(s), {line.Solution.Stars} stars, random win share {line.Solution.RandomWinShare:F3}, 3-star share {line.Solution.RandomStarShare:F3}, try {line.Tries}, {string.Join(" + ", line.Solution.Motifs)}");
             }
             else bar.Line($"level {line.Level}: no solvable candidate");
             bar.Advance();
@@ -129,8 +137,29 @@ public sealed class LevelsCommand : IToolCommand
                 continue;
             }
             File.WriteAllText(folders.SolutionPath(level), solution.ToJson());
-            Console.WriteLine($"level {level}: {solution.Throws.Count} throw(s), {solution.Stars} stars, star share {solution.FirstThrowStarShare:P1}");
+            Console.WriteLine($"level {level}: {solution.Throws.Count} throw(s), {solution.Stars} stars, random win share {solution.RandomWinShare:F3}");
         }
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static int Polish(string[] args)
+    {
+        var folders = LevelFolders.Sources();
+        int listAt = Array.IndexOf(args, "--levels");
+        var levels = listAt >= 0 && listAt + 1 < args.Length ? LevelList(args[listAt + 1]) : null;
+        if (folders == null || levels == null)
+        {
+            Console.Error.WriteLine("usage: levels polish --levels L1,L2,... [--reach DEGREES] [--workers N], inside the game's checkout");
+            return 2;
+        }
+        int failed = 0;
+        float reach = Option(args, "--reach", (int)SolutionPolish.Reach);
+        WorkerPool.Run(levels, VerifyCommand.WorkerCount(args), level => SolutionPolish.Polish(folders, level, reach), line =>
+        {
+            if (line.Solution != null) File.WriteAllText(folders.SolutionPath(line.Level), line.Solution.ToJson());
+            else failed++;
+            Console.WriteLine($"level {line.Level}: {line.Outcome}");
+        });
         return failed == 0 ? 0 : 1;
     }
 

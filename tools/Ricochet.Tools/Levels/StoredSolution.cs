@@ -7,15 +7,15 @@ namespace Ricochet.Tools.Levels;
 /// <summary>
 /// A level's stored solution, "Data/Solutions/N.json": the throws in bar order with their angles and frames
 /// (frames of the level's own timeline, counted from the frame its scene was built),
-/// the stars they earn, the share of first-throw angles that win, the share from which the rest of the
-/// throws still earn those stars (the level's difficulty figure) and the motifs the level was built from.
+/// the stars they earn, the random player's win and three-star shares when the level was made (the win share is
+/// the level's difficulty figure, see <see cref="RandomPlayer"/>) and the motifs the level was built from.
 /// </summary>
 public sealed record StoredSolution(
     [property: JsonPropertyName("level")] int Level,
     [property: JsonPropertyName("throws")] IReadOnlyList<StoredThrow> Throws,
     [property: JsonPropertyName("stars")] int Stars,
-    [property: JsonPropertyName("firstThrowWinShare")] double FirstThrowWinShare,
-    [property: JsonPropertyName("firstThrowStarShare")] double FirstThrowStarShare,
+    [property: JsonPropertyName("randomWinShare")] double RandomWinShare,
+    [property: JsonPropertyName("randomStarShare")] double RandomStarShare,
     [property: JsonPropertyName("motifs")] IReadOnlyList<string> Motifs)
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };

@@ -7,9 +7,11 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// `verify [--workers N] [--data DIR]`: replays every level's stored solution headless, on threads over all
-/// cores, and checks it still wins a degree off and a few frames late and that its props come to rest
-/// after the last projectile. Prints a line per failing level, the slowest level to settle and a closing count;
-/// exits non-zero unless every level is won.
+/// cores, and checks that it waits for the player, that its win and stars hold over the sweep of
+/// <see cref="RobustnessCheck"/> (every throw turned up to a degree either way, alone and all together, and made
+/// late), that its props come to rest after the last projectile, and that one throw at the nearest target does
+/// not win it. Prints a line per failing level, the slowest level to settle and a closing count; exits non-zero
+/// unless every level passes.
 /// </summary>
 public sealed class VerifyCommand : IToolCommand
 {
@@ -43,7 +45,8 @@ public sealed class VerifyCommand : IToolCommand
             int late = lines.Count(l => l.Settle > SettleCheck.Target);
             Console.WriteLine($"settle: slowest level {slowest.Level}, {slowest.Settle:F2} s ({late} levels over {SettleCheck.Target:F0} s; over {SettleCheck.Limit:F0} s fails)");
         }
-        Console.WriteLine($"verified: {won}/{LevelNumbers.LEVEL_COUNT} levels won by their stored solutions ({three} with 3 stars)");
+        Console.WriteLine($"verified: {won}/{LevelNumbers.LEVEL_COUNT} levels won by their stored solutions ({three} with 3 stars), " +
+            $"holding over ±{RobustnessCheck.AngleSlack:0} degree every {RobustnessCheck.AngleStep} degrees and late throws, none won by one throw at the nearest target");
         return ran && won == LevelNumbers.LEVEL_COUNT ? 0 : 1;
     }
 

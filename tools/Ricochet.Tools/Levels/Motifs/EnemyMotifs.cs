@@ -69,6 +69,35 @@ public sealed class WalkingGuard : Motif
     }
 }
 
+/// <summary>
+/// Two or three guards in a row on one footing, sometimes with the hostage at the end: a shuriken flies on
+/// through a guard it kills, so one throw along the row takes them all, if it can get there.
+/// </summary>
+public sealed class GuardRow : Motif
+{
+    public override string Name => "guards in a row";
+    public override Feature Feature => Feature.Enemy;
+    public override float MinWidth => 4.6f;
+    public override bool HasHostage => hostage;
+
+    private bool hostage;
+
+    public override void Place(MotifSpace s)
+    {
+        int guards = 2 + (s.Hardness > 0.3f && s.Chance(0.5f) ? 1 : 0);
+        hostage = s.Chance(0.5f);
+        float step = 1.2f, start = s.At(0.1f) + 0.4f;
+        float length = step * (guards + (hostage ? 1 : 0) - 1);
+        float feet = s.Chance(0.45f) ? MotifSpace.Floor : s.Shelf(start + length / 2f, s.Between(-2.6f, 1.8f), length + 1.2f);
+        for (int i = 0; i < guards; i++) s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), start + i * step, feet);
+        if (hostage) s.Hostage(start + guards * step, feet);
+        // A wall in front or a lid above, so the line along the row is not simply the line from the ninja.
+        if (s.Chance(0.5f)) s.Post(start - 0.7f, feet, feet + 1.3f + 1.2f * s.Hardness);
+        else s.Shelf(start + length / 2f, feet + 1.9f + s.Between(0f, 0.6f), length + 1.4f);
+        s.Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
+}
+
 /// <summary>A guard with a shield (two hits) or with full protection (three hits).</summary>
 public sealed class ShieldGuard : Motif
 {

@@ -9,7 +9,7 @@ public static class MotifCatalogue
     [
         () => new OpenShot(), () => new BankShot(), () => new UnderLid(), () => new HighNook(), () => new FanTrio(),
         () => new BoxWall(), () => new BoxNest(), () => new Guard(), () => new GuardedHostage(), () => new WalkingGuard(),
-        () => new ShieldGuard(), () => new SuperWall(), () => new DynamiteHuddle(),
+        () => new GuardRow(), () => new ShieldGuard(), () => new SuperWall(), () => new DynamiteHuddle(),
         () => new HeavyDrop(Feature.Ice, PropTemplates.MetalBox, "ice holds a metal box", iceSupport: true),
         () => new HeavyDrop(Feature.Ice, PropTemplates.WoodenBar, "ice holds a bar", iceSupport: true),
         () => new BombChain(),
@@ -21,25 +21,32 @@ public static class MotifCatalogue
         () => new CanonRelay(), () => new WheelPush(), () => new SpinGate(), () => new Flyer(),
     ];
 
-    /// <summary>The global level at which each feature is first shown.</summary>
+    /// <summary>
+    /// The global level at which each feature is first shown: guards from the first levels after the tutorials,
+    /// so kills pay gold from the start, and flying enemies and cannons within the first two stages.
+    /// </summary>
     public static int IntroducedAt(Feature feature) => feature switch
     {
         Feature.Shuriken => 1,
-        Feature.Bounce => 3,
-        Feature.Fan => 11,
-        Feature.WoodenBox => 19,
-        Feature.Enemy => 27,
-        Feature.Shield => 37,
-        Feature.SuperShuriken => 45,
-        Feature.Dynamite => 53,
-        Feature.Ice => 61,
-        Feature.BombBox => 71,
-        Feature.MetalBox => 83,
-        Feature.MetalBall => 95,
-        Feature.WoodenBar => 107,
-        Feature.Canon => 121,
-        Feature.SpikeWheel => 136,
-        Feature.SpinBar => 151,
-        _ => 166,
+        Feature.Enemy => 3,
+        Feature.Bounce => 5,
+        Feature.Fan => 9,
+        Feature.WoodenBox => 14,
+        Feature.Shield => 21,
+        Feature.FlyEnemy => 28,
+        Feature.SuperShuriken => 35,
+        Feature.Dynamite => 42,
+        Feature.Ice => 49,
+        Feature.Canon => 56,
+        Feature.BombBox => 64,
+        Feature.MetalBox => 72,
+        Feature.SpikeWheel => 81,
+        Feature.MetalBall => 91,
+        Feature.WoodenBar => 101,
+        _ => 111,
     };
+
+    /// <summary>Kinds kept in rotation once shown, so none is seen a few times and then forgotten.</summary>
+    public static readonly IReadOnlyList<Feature> Rotation =
+        [Feature.Fan, Feature.FlyEnemy, Feature.Canon, Feature.SpikeWheel, Feature.SpinBar, Feature.Shield, Feature.BombBox, Feature.Dynamite];
 }

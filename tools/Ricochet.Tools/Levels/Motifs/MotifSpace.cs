@@ -6,7 +6,8 @@ namespace Ricochet.Tools.Levels.Motifs;
 /// The column a motif is laid out in (from <see cref="X0"/> to <see cref="X1"/>, floor to ceiling), the level
 /// it goes into, a seeded random source and how hard it should be, from 0 (gentle) to 1 (the stage's peak).
 /// </summary>
-public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random random, float hardness)
+/// With <see cref="Guards"/> (once guards are shown) a hostage often has a guard in front of it on the same footing.
+public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random random, float hardness, bool guards = false)
 {
     public const float Floor = LevelLayout.Floor;
     public const float Ceiling = LevelLayout.Ceiling;
@@ -18,6 +19,7 @@ public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random ra
     public float Width => X1 - X0;
     public float Hardness { get; } = hardness;
     public Random Random { get; } = random;
+    public bool Guards { get; } = guards;
 
     /// <summary>A point across the column, 0 at its left edge and 1 at its right.</summary>
     public float At(float share) => X0 + share * Width;
@@ -40,7 +42,20 @@ public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random ra
     public void Post(float x, float bottom, float top, float thickness = 0.3f) =>
         Add(LevelBoundsTemplates.BounceItem, x, (bottom + top) / 2f, 0f, thickness, top - bottom);
 
-    public void Hostage(float x, float feet) => Add(HostageTemplate.Name, x, feet);
+    /// <summary>
+    /// The hostage, and half the time a guard a step nearer the ninja on the same footing (on a slab of its own
+    /// when off the floor), with a shuriken of its own: the shuriken that kills the guard may fly on to the
+    /// hostage, and the one it leaves over is taken off the bar when the level's solution never throws it.
+    /// </summary>
+    public void Hostage(float x, float feet)
+    {
+        Add(HostageTemplate.Name, x, feet);
+        if (!Guards || !Chance(0.5f)) return;
+        float guard = x - 1.05f;
+        if (feet > Floor + 0.1f) Shelf(guard, feet, 1f);
+        Add(EnemyTemplates.StandName("Plain", walk: false, left: true), guard, feet);
+        Grant(WeaponMarkerTemplates.SingleShuriken);
+    }
 
     public void Grant(string marker) => Layout.Grant(marker);
 }

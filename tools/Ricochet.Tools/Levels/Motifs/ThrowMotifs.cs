@@ -68,7 +68,7 @@ public sealed class HighNook : Motif
     }
 }
 
-/// <summary>Three hostages that one fan of shurikens reaches, a star for each, at three heights.</summary>
+/// <summary>Three targets that one fan of shurikens reaches, at three heights: hostages, or guards beside one.</summary>
 public sealed class FanTrio : Motif
 {
     public const float FanHalfAngle = 10f;
@@ -81,6 +81,7 @@ public sealed class FanTrio : Motif
     {
         var spot = s.Layout.Spot;
         float baseAngle = s.Between(8f, 26f);
+        bool guarded = false;
         for (int i = -1; i <= 1; i++)
         {
             float x = s.At(0.55f + 0.25f * i + s.Between(-0.05f, 0.05f));
@@ -89,8 +90,16 @@ public sealed class FanTrio : Motif
             float feet = Math.Clamp(centre - 0.7f, MotifSpace.Floor, MotifSpace.Ceiling - 2f);
             if (feet > MotifSpace.Floor + 0.4f) s.Shelf(x, feet, 1f);
             else feet = MotifSpace.Floor;
-            s.Hostage(x, feet);
+            // No extra guard in front: the three stand close, each on the line of its shuriken.
+            if (i == 0 || !s.Guards || s.Chance(0.35f)) s.Add(HostageTemplate.Name, x, feet);
+            else
+            {
+                s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x, feet);
+                guarded = true;
+            }
         }
         s.Grant(WeaponMarkerTemplates.TripleShuriken);
+        // A shuriken for a guard the fan leaves standing.
+        if (guarded) s.Grant(WeaponMarkerTemplates.SingleShuriken);
     }
 }
