@@ -112,6 +112,13 @@ public sealed class LevelRun
     public Vector2 AimPoint(float degrees, float distance = AimDistance) =>
         Controller.playerPosition!.Position.XY() + VectorMath.FromAngle(degrees) * distance;
 
+    /// <summary>
+    /// True when a finger pressed and released here aims at the play field: not on a control of the HUD (the
+    /// restart button would restart the level) and not on the ninja (a release there cancels the throw).
+    /// </summary>
+    public bool IsOpenField(Vector2 world) =>
+        !GameController.isControlAt(ScreenPoint(world)) && Vector2.Distance(world, Controller.ninjaCentre) > Controller.cancelRadius;
+
     public Vector2 ScreenPoint(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f)).XY();
 
     /// <summary>Presses at a world point, drags a frame there, and releases: one throw if the bar allows it.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ricochet.Engine;
+using Ricochet.Engine.UI;
 
 namespace Ricochet.Game.Level;
 
@@ -15,6 +17,9 @@ public sealed partial class GameController
             if (t.SceneObject.Tag == GameTags.Buttons) return true;
         return false;
     }
+
+    /// <summary>True when a press at this screen point would land on a control or a panel rather than the play field.</summary>
+    public static bool isControlAt(Vector2 screen) => isOnControl(UIPointer.ObjectAt(screen));
 
     /// <summary>
     /// The level's time stands still (level 2's lessons, the pause, the shop, a result): nothing may be thrown

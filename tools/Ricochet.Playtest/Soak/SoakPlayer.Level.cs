@@ -21,7 +21,7 @@ internal sealed partial class SoakPlayer
     private const int AfterPlanFrames = LevelRun.MaxWaitAfterThrows + 60;
 
     /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
-    private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f];
+    private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f, 2.0f, 4.5f];
 
     private void PlayLevel(int level)
     {
@@ -187,8 +187,10 @@ internal sealed partial class SoakPlayer
     {
         foreach (float distance in AimDistances)
         {
+            var at = run.AimPoint(angle, distance);
+            if (!run.IsOpenField(at)) continue;
             int before = run.Controller.weaponThrowed.Count;
-            run.TouchAt(run.AimPoint(angle, distance));
+            run.TouchAt(at);
             if (run.Controller.weaponThrowed.Count > before) return true;
         }
         return false;

@@ -18,7 +18,7 @@ public static class LevelPlayer
     public const int MaxFrames = 60 * 90;
 
     /// <summary>Aim distances tried in turn, so the scripted finger lands clear of the interface.</summary>
-    private static readonly float[] AimDistances = [2.5f, 1.6f, 3.4f];
+    private static readonly float[] AimDistances = [2.5f, 1.6f, 3.4f, 2.0f, 4.5f];
 
     /// <summary>Frames a probe waits after the projectiles are gone, so falling props and countdowns have acted.</summary>
     private const int SettleFrames = 45;
@@ -86,13 +86,15 @@ public static class LevelPlayer
         return null;
     }
 
-    /// <summary>Presses, drags and releases towards the angle; tries another finger distance if no projectile left.</summary>
+    /// <summary>Presses, drags and releases towards the angle; tries another finger distance where the point is on a control or the ninja, or no projectile left.</summary>
     private static bool ThrowOnce(LevelRun run, float angle)
     {
         foreach (float distance in AimDistances)
         {
+            var at = run.AimPoint(angle, distance);
+            if (!run.IsOpenField(at)) continue;
             int before = run.Controller.weaponThrowed.Count;
-            run.TouchAt(run.AimPoint(angle, distance));
+            run.TouchAt(at);
             if (run.Controller.weaponThrowed.Count > before) return true;
         }
         return false;
