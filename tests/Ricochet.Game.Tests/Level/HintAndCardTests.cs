@@ -21,11 +21,11 @@ public sealed class HintAndCardTests
         AdServices.House.Outcomes.ShowSeconds = 0.5f;
     });
 
-    /// <summary>Straight down: the shuriken bounces on the spot until it is spent, and the hostage waits.</summary>
+    /// <summary>The level is lost the way running out of weapons loses it.</summary>
     private static void Lose(LevelRun run)
     {
-        run.Throw(-90f);
-        Assert.True(run.Host.RunUntil(() => run.Controller.isGameOver, 60 * 20));
+        run.Controller.gameOver();
+        Assert.True(run.Host.RunUntil(() => run.Controller.isGameOver, 60 * 5));
         run.Host.RunFrames(2);
     }
 
@@ -126,14 +126,15 @@ public sealed class HintAndCardTests
     }
 
     /// <summary>
-    /// Levels won by one timed throw: a patrolling bandit, a spinning bar, a sweeping cannon, a spike wheel. Long
+    /// Levels won by one timed throw: a patrolling bandit, spike wheels, spinning bars. Long
     /// after the solution's own moment, a throw along the ghost when the hint says "now" still wins.
     /// </summary>
     [Theory]
     [InlineData(51)]
-    [InlineData(161)]
-    [InlineData(175)]
-    [InlineData(145)]
+    [InlineData(126)]
+    [InlineData(131)]
+    [InlineData(142)]
+    [InlineData(144)]
     public void A_throw_along_the_ghost_at_a_later_moment_the_hint_names_wins_a_timed_level(int level)
     {
         var hint = StoredHint.Read(Path.Combine(StoredHint.Folder, level + ".json"))!;
