@@ -82,19 +82,29 @@ public sealed partial class GameController
     private void rotateAimSign()
     {
         if (aimSign == null || aimPoint == null || playerPosition == null) return;
-        var t = touchWorldPoint();
-        aimSign.Transform.Position = playerPosition.Position;
-        aimPoint.Transform.Position = t;
-        aimDir = aimPoint.Transform.Position - aimSign.Transform.Position;
+        placeAim(aimSign, aimPoint, playerPosition.Position, touchWorldPoint());
+    }
+
+    /// <summary>The arrow on the spot turned towards the marker at <paramref name="target"/>, whichever device aims.</summary>
+    private void placeAim(SceneObject sign, SceneObject marker, Vector3 spot, Vector3 target)
+    {
+        sign.Transform.Position = spot;
+        marker.Transform.Position = target;
+        aimDir = target - spot;
         float angle = MathF.Atan2(aimDir.Y, aimDir.X) * 57.29578f;
-        aimSign.Transform.EulerAngles = new Vector3(0f, 0f, angle);
+        sign.Transform.EulerAngles = new Vector3(0f, 0f, angle);
     }
 
     private void checkPlayerFacingDirection()
     {
+        if (playerPosition != null) faceTowards(touchWorldPoint().X);
+    }
+
+    private void faceTowards(float x)
+    {
         var player = playerController();
         if (player == null || playerPosition == null) return;
-        if (touchWorldPoint().X > playerPosition.Position.X) player.faceRight();
+        if (x > playerPosition.Position.X) player.faceRight();
         else player.faceLeft();
     }
 

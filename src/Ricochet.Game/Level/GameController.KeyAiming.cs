@@ -113,14 +113,8 @@ public sealed partial class GameController
         if (aimSign == null || aimPoint == null || playerPosition == null) return;
         keyAimAngle = Engine.Transform.Wrap(keyAimAngle);
         var spot = playerPosition.Position;
-        var dir = VectorMath.FromAngle(keyAimAngle);
-        aimSign.Transform.Position = spot;
-        aimPoint.Transform.Position = spot + new Vector3(dir * KeyAim.Reach, 0f);
-        aimDir = aimPoint.Transform.Position - aimSign.Transform.Position;
-        aimSign.Transform.EulerAngles = new Vector3(0f, 0f, keyAimAngle);
-        var player = playerController();
-        if (player == null) return;
-        if (aimPoint.Transform.Position.X > spot.X) player.faceRight();
-        else player.faceLeft();
+        var target = spot + new Vector3(VectorMath.FromAngle(keyAimAngle) * KeyAim.Reach, 0f);
+        placeAim(aimSign, aimPoint, spot, target);
+        faceTowards(target.X);
     }
 }
