@@ -5,7 +5,7 @@ namespace Ricochet.Tools.Levels;
 /// <summary>
 /// Makes one level of the campaign: candidates from the generator are checked, cheapest test first, and the one
 /// whose random-player win share comes nearest the plan's is kept. After the gentle first levels a candidate is
-/// dropped when it is a near twin of a level already made (<see cref="TwinGuard"/>), when one throw at the
+/// dropped when something of it lies under the HUD (<see cref="HudAreas"/>), when it is a near twin of a level already made (<see cref="TwinGuard"/>), when one throw at the
 /// nearest target wins it, when the random player wins it more often than the plan allows
 /// (<see cref="StagePlan.ShareLimit"/>), or when no repeatable solution is found. Weapons its solution does not
 /// throw are taken off the bar beyond the spares the plan allows (<see cref="StagePlan.SpareLimit"/>).
@@ -45,10 +45,15 @@ public static class LevelMaker
             var random = new Random(level * 7919 + attempt + salt * 104_729);
             var plan = StagePlan.For(level, random);
             if (feature is { } f && plan.Allowed.Contains(f)) plan = plan with { Showcase = f };
-            if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1 };
+            if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1, MinEnemies = Math.Min(plan.MinEnemies, 2) };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);
             if (candidate == null) continue;
             bool handMade = level <= HandMadeLevels.Count;
+            if (!handMade && HudAreas.Overlaps(candidate.Json).Count > 0)
+            {
+                note?.Invoke($"level {level} try {attempt}: something lies under the HUD");
+                continue;
+            }
             if (!handMade && twins.IsTwin(level, candidate.Json))
             {
                 note?.Invoke($"level {level} try {attempt}: a near twin");

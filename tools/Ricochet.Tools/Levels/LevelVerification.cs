@@ -4,7 +4,7 @@ using Ricochet.Playtest.Levels;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// One level's check for `verify`: that it waits for the player, that its stored solution wins with the stored
+/// One level's check for `verify`: that nothing of it lies under the HUD (<see cref="HudAreas"/>), that it waits for the player, that its stored solution wins with the stored
 /// stars, how long its props take to come to rest, that the variants (<see cref="RobustnessCheck"/>) keep the win
 /// and the stars, and, after the gentle first levels, that one throw at the nearest target does not win it.
 /// </summary>
@@ -34,6 +34,8 @@ public static class LevelVerification
         }
         var solution = StoredSolution.Read(folders.SolutionPath(level), out string? problem);
         if (solution == null) return new Line(level, false, 0, "the solution cannot be read: " + problem, 0, 0);
+        if (HudAreas.Overlaps(json) is [var hidden, ..])
+            return new Line(level, false, 0, "it places something where the HUD covers it: " + hidden, 0, 0);
         if (StillnessCheck.Failure(level, json, ref seconds) is { } moving)
             return new Line(level, false, 0, "it does not wait for the player: " + moving, 0, 0);
         var exact = RobustnessCheck.Exact(level, json, solution.Angles, solution.Frames);

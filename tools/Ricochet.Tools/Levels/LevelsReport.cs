@@ -9,7 +9,7 @@ namespace Ricochet.Tools.Levels;
 /// The table of `levels report`: per level its weapons and the throws its solution needs (spares are the
 /// difference), enemies, hostages, the random player's win and three-star shares, whether one throw at the
 /// nearest target wins, the gold and stars of the stored solution, its nearest earlier twin and the kinds it
-/// holds; per stage the curve of those shares; then twins, spares, the gold a player has banked along the way
+/// holds; per stage the curve of those shares; then twins, spares, the levels with something under the HUD, the gold a player has banked along the way
 /// and the first level of each kind.
 /// </summary>
 public static class LevelsReport
@@ -144,6 +144,8 @@ public static class LevelsReport
             string.Join(", ", new[] { 10, 30, 60, 120, 240 }.Where(after.ContainsKey).Select(l => $"after {l}: {after[l]:N0}")) + "\n");
         text.Append($"with the {StartingGold} gold of a new game, the characters ({string.Join(", ", CharacterPrices)}) bought one after another become affordable after levels " +
             (affordable.Count == 0 ? "none" : string.Join(", ", affordable)) + (affordable.Count < CharacterPrices.Length ? $" ({CharacterPrices.Length - affordable.Count} not within one pass)" : "") + "\n");
+        var hidden = rows.Where(r => HudAreas.Overlaps(r.Map).Count > 0).Select(r => r.Level).ToList();
+        text.Append($"under the HUD: {(hidden.Count == 0 ? "no level places anything where the HUD covers it" : $"{hidden.Count} levels place something where the HUD covers it: {string.Join(", ", hidden)}")}\n");
         text.Append($"won by the stored solutions: {rows.Count(r => r.Measures.Stars > 0)}, with 3 stars: {rows.Count(r => r.Measures.Stars == 3)}\n");
         return text.ToString();
     }

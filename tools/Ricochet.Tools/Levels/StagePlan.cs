@@ -49,7 +49,9 @@ public sealed record StagePlan(int Level, int Stage, int InStage, IReadOnlyList<
         double target = EasiestShare - (EasiestShare - HardestShare) * progress;
         if (breather) target = 0.42;
         bool mirrored = level > 4 && random.NextDouble() < 0.4;
-        int enemies = level < MotifCatalogue.IntroducedAt(Feature.Enemy) ? 0 : level <= LevelMaker.GentleLevels || breather ? 1 : 2;
+        // From the second stage on a level of two motifs holds a third guard, so a pass through the game pays for
+        // every character.
+        int enemies = level < MotifCatalogue.IntroducedAt(Feature.Enemy) ? 0 : level <= LevelMaker.GentleLevels || breather ? 1 : stage > 1 && motifs > 1 ? 3 : 2;
         return new StagePlan(level, stage, inStage, allowed, showcase, motifs, hardness, target, mirrored, breather, enemies);
     }
 }
