@@ -4,6 +4,7 @@ using Ricochet.Engine.UI;
 using Ricochet.Game.Data.Sprites;
 using Ricochet.Game.Frontend.MainMenu;
 using Ricochet.Game.Services.CameraFitting;
+using static Ricochet.Game.Composition.Ui.UiKit;
 
 namespace Ricochet.Game.Services.Ads.House;
 
@@ -44,13 +45,13 @@ public sealed class HouseAdView : Component
     {
         SpriteSet.Register();
         var view = owner.AddComponent<HouseAdView>();
-        var root = Child(owner, "HouseAdPanel", Vector2.Zero);
+        var root = Node(owner, "HouseAdPanel", Vector2.Zero);
         root.AddComponent<UIRoot>().SortOrder = PanelSortOrder;
         root.AddComponent<IphoneXCam>();
         // Keys and gamepad reach the close button like any dialog's.
         Composition.Ui.FocusRing.AddTo(root);
 
-        var backdrop = Child(root, "Backdrop", Vector2.Zero);
+        var backdrop = Node(root, "Backdrop", Vector2.Zero);
         backdrop.Tag = GameTags.Buttons;
         var shade = backdrop.AddComponent<HouseAdBox>();
         shade.Tint = Backdrop;
@@ -83,7 +84,7 @@ public sealed class HouseAdView : Component
     /// <summary>The four characters of the shop, each with its name.</summary>
     private static SceneObject CharactersPage(SceneObject root)
     {
-        var page = Child(root, "Characters", new Vector2(0f, 70f));
+        var page = Node(root, "Characters", new Vector2(0f, 70f));
         for (int i = 0; i < Characters.Length; i++)
         {
             var at = new Vector2((i - 1.5f) * 330f, 0f);
@@ -96,11 +97,11 @@ public sealed class HouseAdView : Component
     /// <summary>The first days of the daily reward, as the daily dialog shows them.</summary>
     private static SceneObject DailyPage(SceneObject root)
     {
-        var page = Child(root, "Daily", new Vector2(0f, 90f));
+        var page = Node(root, "Daily", new Vector2(0f, 90f));
         for (int day = 1; day <= DaysShown; day++)
         {
             var reward = DailyReward.ForDay(day);
-            var cell = Child(page, "Day" + day, new Vector2((day - 3) * 270f, 0f));
+            var cell = Node(page, "Day" + day, new Vector2((day - 3) * 270f, 0f));
             Sprite(cell, "Back", day == 1 ? DailySprites.TODAY : DailySprites.CELL, Vector2.Zero);
             Label(cell, "Day", new Vector2(0f, 68f), 34f, Palette.Cream, 220f).Text = "Day " + day;
             Sprite(cell, "Icon", reward.IconSprite, new Vector2(0f, 2f), new Vector2(86f, 86f));
@@ -136,27 +137,10 @@ public sealed class HouseAdView : Component
     private static string CountdownText(HouseAdPanel panel) =>
         panel.IsRewarded ? $"Reward in {panel.CountdownSeconds}" : $"Back to the dojo in {panel.CountdownSeconds}";
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 at)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        child.Transform.LocalPosition = new Vector3(at, 0f);
-        return child;
-    }
-
-    private static UISprite Sprite(SceneObject parent, string name, string sprite, Vector2 at, Vector2? size = null)
-    {
-        var picture = Child(parent, name, at).AddComponent<UISprite>();
-        picture.SpriteName = sprite;
-        if (size is { } s) picture.Size = s;
-        else picture.MakePixelPerfect();
-        return picture;
-    }
-
     /// <summary>A label in the game's lettering: ink outline and a soft shadow on light text.</summary>
     private static UILabel Label(SceneObject parent, string name, Vector2 at, float size, Color color, float width)
     {
-        var label = Child(parent, name, at).AddComponent<UILabel>();
+        var label = Node(parent, name, at).AddComponent<UILabel>();
         label.FontSize = size;
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Tint = color;
