@@ -29,6 +29,42 @@ public static class RobustnessCheck
         }
     }
 
+    /// <summary>One replay of the sweep: the throws as turned, and which throw (if any) is made how many frames late.</summary>
+    public sealed record Variant(float[] Angles, int LateThrow, int LateFrames, string Label)
+    {
+        public RunOutcome Play(int level, string json, IReadOnlyList<long> frames) =>
+            LevelPlayer.Play(level, json, Angles, frames, lateThrow: LateThrow, lateFrames: LateFrames);
+    }
+
+    /// <summary>
+    /// Every variant of the sweep, in the order they are tried and reported: for each turn, each throw turned
+    /// alone and then all together; then each throw made late.
+    /// </summary>
+    public static List<Variant> Variants(string json, IReadOnlyList<float> angles)
+    {
+        var variants = new List<Variant>();
+        foreach (float turn in Turns())
+        {
+            for (int i = 0; i < angles.Count; i++)
+            {
+                var turned = angles.ToArray();
+                turned[i] = AngleSearch.Normalise(turned[i] + turn);
+                variants.Add(new Variant(turned, -1, 0, $"throw {i + 1} turned {turn:+0.00;-0.00} degrees"));
+            }
+            if (angles.Count > 1)
+                variants.Add(new Variant(angles.Select(a => AngleSearch.Normalise(a + turn)).ToArray(), -1, 0, $"all throws turned {turn:+0.00;-0.00} degrees"));
+        }
+        var lateness = HasMovingParts(json) ? new[] { LateFrames, MovingLateFrames } : [LateFrames];
+        for (int i = 0; i < angles.Count; i++)
+            foreach (int late in lateness)
+                variants.Add(new Variant(angles.ToArray(), i, late, $"throw {i + 1} made {late} frames late"));
+        return variants;
+    }
+
+    /// <summary>What a variant's replay lost against the <paramref name="stars"/> it must keep, or null when it held.</summary>
+    public static string? Lost(RunOutcome outcome, int stars) =>
+        outcome.Problem ?? (!outcome.Won ? "loses" : outcome.Stars < stars ? $"earns {outcome.Stars} stars, not {stars}" : null);
+
     /// <summary>
     /// Null when every variant wins with at least <paramref name="stars"/> stars; otherwise what lost. Counts the game
     /// seconds played into <paramref name="gameSeconds"/>. The exact throws are taken to win already.
@@ -36,29 +72,17 @@ public static class RobustnessCheck
     public static string? Failure(int level, string json, IReadOnlyList<float> angles, IReadOnlyList<long> frames, int stars, ref double gameSeconds)
     {
         double seconds = 0;
-        string? Lost(float[] turned, int late, int lateFrames)
-        {
-            var outcome = LevelPlayer.Play(level, json, turned, frames, lateThrow: late, lateFrames: lateFrames);
-            seconds += outcome.GameSeconds;
-            return outcome.Problem ?? (!outcome.Won ? "loses" : outcome.Stars < stars ? $"earns {outcome.Stars} stars, not {stars}" : null);
-        }
         string? failure = null;
-        foreach (float turn in Turns())
+        foreach (var variant in Variants(json, angles))
         {
-            for (int i = 0; i < angles.Count && failure == null; i++)
+            var outcome = variant.Play(level, json, frames);
+            seconds += outcome.GameSeconds;
+            if (Lost(outcome, stars) is { } lost)
             {
-                var turned = angles.ToArray();
-                turned[i] = AngleSearch.Normalise(turned[i] + turn);
-                if (Lost(turned, -1, 0) is { } lost) failure = $"throw {i + 1} turned {turn:+0.00;-0.00} degrees {lost}";
+                failure = $"{variant.Label} {lost}";
+                break;
             }
-            if (failure == null && angles.Count > 1 && Lost(angles.Select(a => AngleSearch.Normalise(a + turn)).ToArray(), -1, 0) is { } all)
-                failure = $"all throws turned {turn:+0.00;-0.00} degrees {all}";
-            if (failure != null) break;
         }
-        var lateness = HasMovingParts(json) ? new[] { LateFrames, MovingLateFrames } : [LateFrames];
-        for (int i = 0; i < angles.Count && failure == null; i++)
-            foreach (int late in lateness)
-                if (failure == null && Lost(angles.ToArray(), i, late) is { } lost) failure = $"throw {i + 1} made {late} frames late {lost}";
         gameSeconds += seconds;
         return failure;
     }

@@ -26,13 +26,12 @@ public sealed class VerifyCommand : IToolCommand
         var lines = new List<LevelVerification.Line>();
         var bar = new ProgressBar(LevelNumbers.LEVEL_COUNT, "verify");
         var clock = Stopwatch.StartNew();
-        bool ran = WorkerPool.Run(Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).ToList(), workers, level => LevelVerification.Verify(folders, level),
-            line =>
-            {
-                lines.Add(line);
-                if (!line.Won) bar.Line($"level {line.Level}: {line.Problem}");
-                bar.Advance();
-            }, level => VerifyCost.Of(folders, level));
+        bool ran = LevelVerification.VerifyAll(folders, Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).ToList(), workers, line =>
+        {
+            lines.Add(line);
+            if (!line.Won) bar.Line($"level {line.Level}: {line.Problem}");
+            bar.Advance();
+        });
         bar.Clear();
         foreach (int missing in Enumerable.Range(1, LevelNumbers.LEVEL_COUNT).Except(lines.Select(l => l.Level)))
             Console.WriteLine($"level {missing}: not checked (a worker failed)");

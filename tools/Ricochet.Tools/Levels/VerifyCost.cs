@@ -8,5 +8,7 @@ public static class VerifyCost
 {
     /// <summary>The estimate in frames; a level whose solution cannot be read fails at once and costs nothing.</summary>
     public static double Of(LevelFolders folders, int level) =>
-        StoredSolution.Read(folders.SolutionPath(level), out _) is { } solution ? solution.Throws[^1].Frame : 0;
+        StoredSolution.Read(folders.SolutionPath(level), out _) is { } solution ? Of(solution) : 0;
+
+    public static double Of(StoredSolution solution) => solution.Throws[^1].Frame;
 }

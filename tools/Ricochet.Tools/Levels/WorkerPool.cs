@@ -7,9 +7,15 @@ namespace Ricochet.Tools.Levels;
 public static class WorkerPool
 {
     /// <summary>Room for the deepest physics and scene work, as a process's main thread has.</summary>
-    private const int StackBytes = 8 * 1024 * 1024;
+    public const int StackBytes = 8 * 1024 * 1024;
 
     public static int DefaultWorkers => Environment.ProcessorCount;
+
+    /// <summary>
+    /// One piece of work, what it is likely to cost (in any unit, the same for every piece of a run) and what to
+    /// do when it throws.
+    /// </summary>
+    public sealed record Piece(double Cost, Action Run, Action<Exception> Failed);
 
     /// <summary>
     /// Runs <paramref name="work"/> for every level, at most <paramref name="workers"/> at a time, and hands each
@@ -19,36 +25,43 @@ public static class WorkerPool
     /// </summary>
     public static bool Run<T>(IReadOnlyList<int> levels, int workers, Func<int, T> work, Action<T> onResult, Func<int, double>? cost = null)
     {
-        var queue = new Queue<int>(cost == null ? levels : levels.OrderByDescending(cost));
         var gate = new object();
-        bool ok = true;
-        var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, levels.Count))).Select(_ => new Thread(() =>
+        var pieces = levels.Select(level => new Piece(cost?.Invoke(level) ?? 0, () =>
         {
-            while (true)
+            var result = work(level);
+            lock (gate) onResult(result);
+        }, e =>
+        {
+            lock (gate) Console.Error.WriteLine($"level {level}: {e}");
+        })).ToList();
+        return Run(pieces, workers);
+    }
+
+    /// <summary>
+    /// Runs the pieces, at most <paramref name="workers"/> at a time, dearest first (pieces of one cost in the
+    /// order given). False when a piece threw; its <see cref="Piece.Failed"/> has been told.
+    /// </summary>
+    public static bool Run(IReadOnlyList<Piece> pieces, int workers)
+    {
+        var order = pieces.OrderByDescending(p => p.Cost).ToArray();
+        int next = -1, failed = 0;
+        var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, order.Length))).Select(_ => new Thread(() =>
+        {
+            for (int i = Interlocked.Increment(ref next); i < order.Length; i = Interlocked.Increment(ref next))
             {
-                int level;
-                lock (gate)
-                {
-                    if (queue.Count == 0) return;
-                    level = queue.Dequeue();
-                }
                 try
                 {
-                    var result = work(level);
-                    lock (gate) onResult(result);
+                    order[i].Run();
                 }
                 catch (Exception e)
                 {
-                    lock (gate)
-                    {
-                        ok = false;
-                        Console.Error.WriteLine($"level {level}: {e}");
-                    }
+                    Interlocked.Exchange(ref failed, 1);
+                    order[i].Failed(e);
                 }
             }
         }, StackBytes)).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
-        return ok;
+        return failed == 0;
     }
 }
