@@ -2,7 +2,8 @@ namespace Ricochet.Tools.Levels;
 
 /// <summary>
 /// How long a level's check for `verify` is likely to take, for ordering the work: every check replays the level
-/// up to its last stored throw and a while after, so the last throw's frame tracks the time closely.
+/// up to its last stored throw and a while after. A rough guide only (how long the props take to fall still is
+/// not in it); with the checks cut into short pieces, a guess off by a level costs little at the end.
 /// </summary>
 public static class VerifyCost
 {
