@@ -22,7 +22,8 @@ internal static class ScalingCeiling
     /// <summary>N times one thread's time over N threads' time: N when the threads do not slow each other at all.</summary>
     private static double SpeedUp(int workers, Action work)
     {
-        work();
+        // Once on every thread first: code compiled and every thread's heap grown before the timing.
+        OnThreads(workers, work);
         double one = OnThreads(1, work);
         return workers * one / OnThreads(workers, work);
     }
