@@ -23,6 +23,9 @@ public sealed class ObjectRegistry
     /// <summary>The interface roots in creation order: the pointer looks for them every frame.</summary>
     private readonly List<UI.UIRoot> interfaceRoots = new();
 
+    /// <summary>The buttons in creation order: the key focus looks for one every frame.</summary>
+    private readonly List<UI.UIButton> buttons = new();
+
     // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
     // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
@@ -67,6 +70,14 @@ public sealed class ObjectRegistry
         into.Clear();
         foreach (var root in interfaceRoots)
             if (root.IsActiveAndEnabled) into.Add(root);
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active buttons, as <see cref="FindComponents{T}(List{T})"/> would.</summary>
+    internal void FindButtons(List<UI.UIButton> into)
+    {
+        into.Clear();
+        foreach (var button in buttons)
+            if (button.IsActiveAndEnabled) into.Add(button);
     }
 
     public int ObjectCount
@@ -115,6 +126,7 @@ public sealed class ObjectRegistry
         if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
         if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
         if (c is UI.UIRoot root) interfaceRoots.Add(root);
+        else if (c is UI.UIButton button) buttons.Add(button);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -176,6 +188,7 @@ public sealed class ObjectRegistry
             lateUpdating.RemoveAll(static c => c.IsDestroyed);
             drawingGui.RemoveAll(static c => c.IsDestroyed);
             interfaceRoots.RemoveAll(static c => c.IsDestroyed);
+            buttons.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }
