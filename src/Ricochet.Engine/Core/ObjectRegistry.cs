@@ -39,6 +39,9 @@ public sealed class ObjectRegistry
 
     internal bool IsConstructing => constructionDepth > 0;
 
+    /// <summary>Bumped whenever an object is switched on or off, gets another parent or is destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
+    internal int HierarchyVersion { get; set; }
+
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
     internal List<Component> AllComponents => components;
 

@@ -177,6 +177,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.Context.Objects.HierarchyVersion++;
         worldStale = true;
         if (keepWorld)
         {

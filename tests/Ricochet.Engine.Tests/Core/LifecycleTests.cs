@@ -190,4 +190,32 @@ public class LifecycleTests
         Assert.Same(b, SceneObject.FindWithTag("Enemy"));
         Assert.Null(SceneObject.Find("c"));
     }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_every_switch_move_and_destroy_above_an_object_asked_after_each()
+    {
+        var host = new HeadlessHost();
+        var top = new SceneObject("top");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        var other = new SceneObject("other");
+        middle.Transform.SetParent(top.Transform, false);
+        leaf.Transform.SetParent(middle.Transform, false);
+        var steps = new (Action Change, bool LeafActive)[]
+        {
+            (() => { }, true),
+            (() => top.SetActive(false), false),
+            (() => leaf.Transform.SetParent(other.Transform, false), true),
+            (() => other.Transform.SetParent(top.Transform, false), false),
+            (() => top.SetActive(true), true),
+            (() => middle.SetActive(false), true),
+            (() => leaf.Transform.SetParent(middle.Transform, false), false),
+            (() => { middle.SetActive(true); middle.Destroy(); host.Step(); }, false),
+        };
+        foreach (var (change, leafActive) in steps)
+        {
+            change();
+            Assert.Equal(leafActive, leaf.ActiveInHierarchy);
+        }
+    }
 }
