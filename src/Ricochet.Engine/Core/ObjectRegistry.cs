@@ -46,10 +46,19 @@ public sealed class ObjectRegistry
     internal List<Component> AllComponents => components;
 
     /// <summary>
-    /// Components whose Start has not run yet, in creation order, so the host looks for starts among these and
-    /// not among every component; started and destroyed ones are dropped by <see cref="DropStarted"/>.
+    /// Components awake whose Start has not run yet, in creation order, so the host looks for starts among these
+    /// and not among every component (a screen's closed dialogs hold hundreds that have never woken); started and
+    /// destroyed ones are dropped by <see cref="DropStarted"/>.
     /// </summary>
     internal List<Component> Unstarted => unstarted;
+
+    /// <summary>A component has just woken: it joins <see cref="Unstarted"/> in its place by creation order.</summary>
+    internal void Woke(Component c)
+    {
+        int at = unstarted.Count;
+        while (at > 0 && unstarted[at - 1].CreationIndex > c.CreationIndex) at--;
+        unstarted.Insert(at, c);
+    }
 
     internal void DropStarted() => unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
 
@@ -122,7 +131,6 @@ public sealed class ObjectRegistry
         c.CreationIndex = nextComponentIndex++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
-        unstarted.Add(c);
         StartsMayBeDue = true;
         if ((c.Hooks & FrameHooks.Update) != 0) updating.Add(c);
         if ((c.Hooks & FrameHooks.Animate) != 0) animating.Add(c);

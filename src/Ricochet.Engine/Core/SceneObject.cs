@@ -267,6 +267,7 @@ public sealed class SceneObject
         {
             if (!ActiveInHierarchy) return;
             c.Awoken = true;
+            Context.Objects.Woke(c);
             c.Awake();
         }
         if (c.Enabled && ActiveInHierarchy && !c.EnabledCalled && !c.IsDestroyed)
