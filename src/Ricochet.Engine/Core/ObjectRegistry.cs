@@ -40,7 +40,21 @@ public sealed class ObjectRegistry
     internal bool IsConstructing => constructionDepth > 0;
 
     /// <summary>Bumped whenever an object is switched on or off, gets another parent or is destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
-    internal int HierarchyVersion { get; set; }
+    internal int HierarchyVersion { get; private set; }
+
+    /// <summary>
+    /// Bumped whenever a component may have begun or ceased to take its frame hooks: the hierarchy changed, or a
+    /// component was made, started, enabled, disabled or destroyed (see <see cref="Hosting.HookPass"/>).
+    /// </summary>
+    internal int ActivityVersion { get; private set; }
+
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        ActivityVersion++;
+    }
+
+    internal void ActivityChanged() => ActivityVersion++;
 
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
     internal List<Component> AllComponents => components;
@@ -129,6 +143,7 @@ public sealed class ObjectRegistry
     internal void RegisterComponent(Component c)
     {
         c.CreationIndex = nextComponentIndex++;
+        ActivityVersion++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
         StartsMayBeDue = true;
@@ -239,6 +254,7 @@ public sealed class ObjectRegistry
         if (c.IsDestroyed) return;
         if (c.Awoken) c.OnDestroy();
         c.IsDestroyed = true;
+        ActivityVersion++;
         Context?.Scheduler.Cancel(c, null);
     }
 

@@ -85,7 +85,7 @@ public sealed class SceneObject
         internal set
         {
             isDestroyed = value;
-            Context.Objects.HierarchyVersion++;
+            Context.Objects.HierarchyChanged();
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class SceneObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
-        Context.Objects.HierarchyVersion++;
+        Context.Objects.HierarchyChanged();
         if (wasActive != ActiveInHierarchy) RefreshTree();
     }
 

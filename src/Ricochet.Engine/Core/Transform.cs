@@ -182,7 +182,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        SceneObject.Context.Objects.HierarchyVersion++;
+        SceneObject.Context.Objects.HierarchyChanged();
         worldStale = true;
         // Handlers told of the move below may read angles before the Touch at the end.
         ForgetEulerAngles();

@@ -218,4 +218,45 @@ public class LifecycleTests
             Assert.Equal(leafActive, leaf.ActiveInHierarchy);
         }
     }
+
+    [Fact]
+    public void A_component_switched_during_the_update_pass_is_updated_that_frame_only_if_it_comes_later()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var early = new SceneObject("early");
+        early.AddComponent(new Probe { Log = log, Label = "early" });
+        var switcher = new SceneObject("switcher").AddComponent<Switcher>();
+        var shown = new SceneObject("shown");
+        shown.AddComponent(new Probe { Log = log, Label = "shown" });
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent(new Probe { Log = log, Label = "hidden" });
+        host.Step();
+        early.SetActive(false);
+        hidden.SetActive(false);
+        host.RunFrames(2);
+
+        log.Clear();
+        switcher.OnUpdate = () =>
+        {
+            early.SetActive(true);
+            hidden.SetActive(true);
+            shown.SetActive(false);
+        };
+        host.Step();
+        switcher.OnUpdate = null;
+        Assert.Equal(["early.OnEnable", "hidden.OnEnable", "shown.OnDisable", "hidden.Update", "early.LateUpdate", "hidden.LateUpdate"], log);
+
+        log.Clear();
+        host.Step();
+        Assert.Equal(["early.Update", "hidden.Update", "early.LateUpdate", "hidden.LateUpdate"], log);
+    }
+}
+
+/// <summary>Runs an action from its Update, to change other objects in the middle of the pass.</summary>
+internal sealed class Switcher : Component
+{
+    public Action? OnUpdate { get; set; }
+
+    protected internal override void Update() => OnUpdate?.Invoke();
 }
