@@ -86,6 +86,7 @@ public sealed class SceneObject
         {
             isDestroyed = value;
             Context.Objects.HierarchyChanged();
+            Context.Scheduler.ObjectDestroyed();
         }
     }
 
