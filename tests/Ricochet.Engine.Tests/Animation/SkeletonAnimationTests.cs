@@ -105,14 +105,23 @@ public sealed class SkeletonAnimationTests
         int[] looks = [3, 12, 17, 20, 26];
         // Right after the flip, before the next pose: the skeleton-space matrices still hold the pose made under the old one.
         int[] looksBeforeStep = [19];
+        // A glance at one bone's matrix poses that bone and those above it only; the rest must still come out whole.
+        int[] glances = [5, 6, 10, 13, 16, 22];
 
         for (int frame = 0; frame < 27; frame++)
         {
+            if (glances.Contains(frame)) Assert.Equal(MatrixBits(eager, "arm"), MatrixBits(lazy, "arm"));
             if (script.TryGetValue(frame, out var act)) foreach (var f in figures) act(f);
             if (looksBeforeStep.Contains(frame)) Assert.Equal(Pose(eager), Pose(lazy));
             host.Step();
             if (looks.Contains(frame)) Assert.Equal(Pose(eager), Pose(lazy));
         }
+    }
+
+    private static string MatrixBits(SkeletonAnimation a, string bone)
+    {
+        var m = a.Skeleton.FindBone(bone)!.WorldMatrix;
+        return string.Join(",", new[] { m.A, m.B, m.C, m.D, m.TX, m.TY }.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
     }
 
     /// <summary>Every bone's local pose and skeleton-space matrix as bits, and every slot's colour and attachment.</summary>

@@ -18,8 +18,12 @@ public sealed class Bone
         Skeleton = skeleton;
         Parent = parent;
         parent?.children.Add(this);
+        Chain = data.Index < 64 && (parent == null || parent.Chain != 0) ? (parent?.Chain ?? 0UL) | 1UL << data.Index : 0UL;
         SetToSetupPose();
     }
+
+    /// <summary>This bone and those above it, a bit per bone index; 0 in a skeleton too big for it.</summary>
+    internal ulong Chain { get; }
 
     public BoneData Data { get; }
     public Skeleton Skeleton { get; }
@@ -65,7 +69,7 @@ public sealed class Bone
     /// <summary>Bone space to skeleton space.</summary>
     public Affine2 WorldMatrix
     {
-        get { Skeleton.EnsurePosed(); return worldMatrix; }
+        get { Skeleton.EnsurePosedUpTo(this); return worldMatrix; }
     }
 
     public float WorldX => WorldMatrix.TX;
@@ -125,6 +129,12 @@ public sealed class Bone
     internal void UpdateWorldTransform()
     {
         Skeleton.EnsurePosed();
+        Remake();
+    }
+
+    /// <summary><see cref="UpdateWorldTransform"/> with the pose taken as it stands.</summary>
+    internal void Remake()
+    {
         int parentVersion = Parent?.WorldVersion ?? Skeleton.RootVersion;
         int bx = BitConverter.SingleToInt32Bits(x), by = BitConverter.SingleToInt32Bits(y), brotation = BitConverter.SingleToInt32Bits(rotation);
         int bscaleX = BitConverter.SingleToInt32Bits(scaleX), bscaleY = BitConverter.SingleToInt32Bits(scaleY);

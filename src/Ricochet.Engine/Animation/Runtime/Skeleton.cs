@@ -84,18 +84,54 @@ public sealed class Skeleton
         foreach (var entry in tracks)
             if (entry != null && entry.Delay <= 0f) owedApplies.Add((entry.Animation, entry.AnimationTime));
         owesPose = true;
+        posedChains = 0;
+    }
+
+    // Bones whose chains (the bone and those above it) already have the owed pose, and whether one is being put on.
+    private ulong posedChains;
+    private bool posingChain;
+
+    /// <summary>
+    /// Puts the owed pose on <paramref name="bone"/> and the bones above it only, with their skeleton-space
+    /// transforms: a bone's matrix depends on nothing else, so reading it (a shield riding an arm) need not pose the
+    /// whole figure. The whole pose put on later sets those bones to the very same values again.
+    /// </summary>
+    internal void EnsurePosedUpTo(Bone bone)
+    {
+        if (!owesPose || posingChain) return;
+        ulong chain = bone.Chain;
+        if (chain == 0)
+        {
+            EnsurePosed();
+            return;
+        }
+        if ((posedChains & chain) == chain) return;
+        posingChain = true;
+        try
+        {
+            foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain);
+            foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain);
+            foreach (var b in bones)
+                if ((chain >> b.Data.Index & 1UL) != 0) b.Remake();
+        }
+        finally
+        {
+            posingChain = false;
+        }
+        posedChains |= chain;
     }
 
     /// <summary>Puts on the pose still owed, if any, with its skeleton-space transforms, exactly as posing it when it was worked out.</summary>
     internal void EnsurePosed()
     {
-        if (!owesPose) return;
+        if (!owesPose || posingChain) return;
         owesPose = false;
+        posedChains = 0;
         foreach (var clip in owedResets) clip.ResetToSetupPose(this);
         owedResets.Clear();
         foreach (var (clip, time) in owedApplies) clip.Apply(this, time);
         owedApplies.Clear();
-        foreach (var b in bones) b.UpdateWorldTransform();
+        foreach (var b in bones) b.Remake();
     }
 
     /// <summary>Counts changes of the root's offset and flips, so the root bone knows when its parent map moved.</summary>
