@@ -34,6 +34,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            SceneObject.Context.Objects.ActivityChanged();
             SceneObject.RefreshComponent(this);
         }
     }

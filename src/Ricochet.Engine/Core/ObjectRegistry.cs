@@ -23,6 +23,9 @@ public sealed class ObjectRegistry
     /// <summary>The interface roots in creation order: the pointer looks for them every frame.</summary>
     private readonly List<UI.UIRoot> interfaceRoots = new();
 
+    /// <summary>The buttons in creation order: the key focus looks for one every frame.</summary>
+    private readonly List<UI.UIButton> buttons = new();
+
     // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
     // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
@@ -36,14 +39,40 @@ public sealed class ObjectRegistry
 
     internal bool IsConstructing => constructionDepth > 0;
 
+    /// <summary>Bumped whenever an object is switched on or off, gets another parent or is destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    /// <summary>
+    /// Bumped whenever a component may have begun or ceased to take its frame hooks: the hierarchy changed, or a
+    /// component was made, started, enabled, disabled or destroyed (see <see cref="Hosting.HookPass"/>).
+    /// </summary>
+    internal int ActivityVersion { get; private set; }
+
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        ActivityVersion++;
+    }
+
+    internal void ActivityChanged() => ActivityVersion++;
+
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
     internal List<Component> AllComponents => components;
 
     /// <summary>
-    /// Components whose Start has not run yet, in creation order, so the host looks for starts among these and
-    /// not among every component; started and destroyed ones are dropped by <see cref="DropStarted"/>.
+    /// Components awake whose Start has not run yet, in creation order, so the host looks for starts among these
+    /// and not among every component (a screen's closed dialogs hold hundreds that have never woken); started and
+    /// destroyed ones are dropped by <see cref="DropStarted"/>.
     /// </summary>
     internal List<Component> Unstarted => unstarted;
+
+    /// <summary>A component has just woken: it joins <see cref="Unstarted"/> in its place by creation order.</summary>
+    internal void Woke(Component c)
+    {
+        int at = unstarted.Count;
+        while (at > 0 && unstarted[at - 1].CreationIndex > c.CreationIndex) at--;
+        unstarted.Insert(at, c);
+    }
 
     internal void DropStarted() => unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
 
@@ -67,6 +96,14 @@ public sealed class ObjectRegistry
         into.Clear();
         foreach (var root in interfaceRoots)
             if (root.IsActiveAndEnabled) into.Add(root);
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active buttons, as <see cref="FindComponents{T}(List{T})"/> would.</summary>
+    internal void FindButtons(List<UI.UIButton> into)
+    {
+        into.Clear();
+        foreach (var button in buttons)
+            if (button.IsActiveAndEnabled) into.Add(button);
     }
 
     public int ObjectCount
@@ -106,15 +143,16 @@ public sealed class ObjectRegistry
     internal void RegisterComponent(Component c)
     {
         c.CreationIndex = nextComponentIndex++;
+        ActivityVersion++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
-        unstarted.Add(c);
         StartsMayBeDue = true;
         if ((c.Hooks & FrameHooks.Update) != 0) updating.Add(c);
         if ((c.Hooks & FrameHooks.Animate) != 0) animating.Add(c);
         if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
         if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
         if (c is UI.UIRoot root) interfaceRoots.Add(root);
+        else if (c is UI.UIButton button) buttons.Add(button);
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -176,6 +214,7 @@ public sealed class ObjectRegistry
             lateUpdating.RemoveAll(static c => c.IsDestroyed);
             drawingGui.RemoveAll(static c => c.IsDestroyed);
             interfaceRoots.RemoveAll(static c => c.IsDestroyed);
+            buttons.RemoveAll(static c => c.IsDestroyed);
             needsCompaction = false;
         }
     }
@@ -215,6 +254,7 @@ public sealed class ObjectRegistry
         if (c.IsDestroyed) return;
         if (c.Awoken) c.OnDestroy();
         c.IsDestroyed = true;
+        ActivityVersion++;
         Context?.Scheduler.Cancel(c, null);
     }
 

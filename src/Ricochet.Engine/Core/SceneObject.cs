@@ -56,13 +56,39 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    // ActiveInHierarchy as last worked out, and the registry's hierarchy version it was worked out at: asked for
+    // every component every frame, it walks up to the root only after an object was switched, moved or destroyed.
+    private bool activeInHierarchy;
+    private int activeVersion = -1;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            int version = Context.Objects.HierarchyVersion;
+            if (activeVersion == version) return activeInHierarchy;
+            activeInHierarchy = activeSelf && !isDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+            activeVersion = version;
+            return activeInHierarchy;
+        }
+    }
 
     /// <summary>Destroy has been requested (it happens at the end of the frame).</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    private bool isDestroyed;
+
     /// <summary>The object is gone; kept references see this.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            Context.Objects.HierarchyChanged();
+            Context.Scheduler.ObjectDestroyed();
+        }
+    }
 
     /// <summary>Root objects marked so survive scene switches.</summary>
     public bool SurvivesSceneChange { get; private set; }
@@ -146,6 +172,7 @@ public sealed class SceneObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Context.Objects.HierarchyChanged();
         if (wasActive != ActiveInHierarchy) RefreshTree();
     }
 
@@ -241,6 +268,7 @@ public sealed class SceneObject
         {
             if (!ActiveInHierarchy) return;
             c.Awoken = true;
+            Context.Objects.Woke(c);
             c.Awake();
         }
         if (c.Enabled && ActiveInHierarchy && !c.EnabledCalled && !c.IsDestroyed)

@@ -12,6 +12,11 @@ public sealed class Scheduler
     private readonly GameTime time;
     private long sequence;
 
+    // No call falls due before this (a cancelled one may have set it early), and no call cancelled or left by a
+    // destroyed object waits to be dropped: a frame before it needs no look through the calls.
+    private double earliestDue = double.NegativeInfinity;
+    private bool dropsWaiting;
+
     internal Scheduler(GameTime time) => this.time = time;
 
     public int PendingCount => entries.Count;
@@ -19,16 +24,29 @@ public sealed class Scheduler
     internal void Add(Component owner, string operation, float delay, float period)
     {
         var action = ComponentTable.Bind(owner, operation, $"{owner.GetType().Name} has no parameterless operation '{operation}' to invoke.");
-        entries.Add(new Entry(owner, null, operation, action, time.Time + Math.Max(0f, delay), period, sequence++));
+        Queue(new Entry(owner, null, operation, action, time.Time + Math.Max(0f, delay), period, sequence++));
     }
 
     internal void AddDelayedDestroy(SceneObject target, float delay) =>
-        entries.Add(new Entry(null, target, "Destroy", target.Destroy, time.Time + delay, -1f, sequence++));
+        Queue(new Entry(null, target, "Destroy", target.Destroy, time.Time + delay, -1f, sequence++));
+
+    /// <summary>An object has been destroyed: calls held for it are dropped by the next run.</summary>
+    internal void ObjectDestroyed() => dropsWaiting = true;
+
+    private void Queue(Entry e)
+    {
+        entries.Add(e);
+        earliestDue = Math.Min(earliestDue, e.Due);
+    }
 
     internal void Cancel(Component owner, string? operation)
     {
         foreach (var e in entries)
-            if (e.Owner == owner && (operation == null || e.Operation == operation)) e.Cancelled = true;
+            if (e.Owner == owner && (operation == null || e.Operation == operation))
+            {
+                e.Cancelled = true;
+                dropsWaiting = true;
+            }
     }
 
     internal bool IsPending(Component owner, string? operation)
@@ -42,6 +60,7 @@ public sealed class Scheduler
     internal void RunDue()
     {
         double now = time.Time;
+        if (earliestDue > now + 1e-6 && !dropsWaiting) return;
         long limit = sequence;
         due.Clear();
         foreach (var e in entries)
@@ -62,9 +81,17 @@ public sealed class Scheduler
         // A call whose object has gone (a scene switch destroys without cancelling) would otherwise wait for its
         // due time, holding the old scene alive.
         entries.RemoveAll(static e => e.Cancelled || e.Owner is { IsDestroyed: true } || e.Target is { IsDestroyed: true });
+        dropsWaiting = false;
+        earliestDue = double.PositiveInfinity;
+        foreach (var e in entries) earliestDue = Math.Min(earliestDue, e.Due);
     }
 
-    internal void Clear() => entries.Clear();
+    internal void Clear()
+    {
+        entries.Clear();
+        earliestDue = double.PositiveInfinity;
+        dropsWaiting = false;
+    }
 
     private sealed class Entry(Component? owner, SceneObject? target, string operation, Action action, double due, float period, long sequence)
     {

@@ -12,9 +12,11 @@ public sealed class Transform
     private Vector3 localPosition;
     private Vector3 localEulerAngles;
     private Vector3 localScale = Vector3.One;
-    // LocalToWorld as last worked out; every change here or further up marks it stale (see Touch).
+    // LocalToWorld and EulerAngles as last worked out; every change here or further up marks them stale (see Touch).
     private Affine2 worldMatrix;
     private bool worldStale = true;
+    private Vector3 eulerAngles;
+    private bool eulerStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -72,13 +74,16 @@ public sealed class Transform
     {
         get
         {
+            if (!eulerStale) return eulerAngles;
             var parent = Parent?.EulerAngles ?? Vector3.Zero;
             bool flip = IsHalfTurn(localEulerAngles.X) ^ IsHalfTurn(localEulerAngles.Y);
             float z = (flip ? -parent.Z : parent.Z) + localEulerAngles.Z;
-            return new Vector3(
+            eulerAngles = new Vector3(
                 Wrap(parent.X + localEulerAngles.X),
                 Wrap(parent.Y + localEulerAngles.Y),
                 Wrap(z));
+            eulerStale = false;
+            return eulerAngles;
         }
         set
         {
@@ -177,7 +182,10 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.Context.Objects.HierarchyChanged();
         worldStale = true;
+        // Handlers told of the move below may read angles before the Touch at the end.
+        ForgetEulerAngles();
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -219,10 +227,17 @@ public sealed class Transform
         return current;
     }
 
+    private void ForgetEulerAngles()
+    {
+        eulerStale = true;
+        foreach (var child in children) child.ForgetEulerAngles();
+    }
+
     private void Touch()
     {
         Version++;
         worldStale = true;
+        eulerStale = true;
         foreach (var child in children) child.Touch();
     }
 

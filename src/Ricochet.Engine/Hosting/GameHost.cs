@@ -62,43 +62,25 @@ public class GameHost
         }
 
         // Each pass walks the components with its hook, in creation order; those made during a pass wait for the next frame.
-        var updating = objects.Updating;
-        int count = updating.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = updating[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
-        }
+        updatePass.Run(objects, objects.Updating, objects.Updating.Count);
 
         Context.Scheduler.RunDue();
 
-        var animating = objects.Animating;
-        var lateUpdating = objects.LateUpdating;
-        count = animating.Count;
-        int lateCount = lateUpdating.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = animating[i];
-            if (c.IsActiveAndEnabled) c.Animate();
-        }
-        for (int i = 0; i < lateCount; i++)
-        {
-            var c = lateUpdating[i];
-            if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
-        }
+        int lateCount = objects.LateUpdating.Count;
+        animatePass.Run(objects, objects.Animating, objects.Animating.Count);
+        lateUpdatePass.Run(objects, objects.LateUpdating, lateCount);
 
         objects.FlushDestroys();
         Context.Scenes.SwitchIfRequested();
 
         Context.OverlayLabels.Clear();
-        var drawingGui = objects.DrawingGui;
-        count = drawingGui.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = drawingGui[i];
-            if (c.IsActiveAndEnabled) c.OnGUI();
-        }
+        guiPass.Run(objects, objects.DrawingGui, objects.DrawingGui.Count);
     }
+
+    private readonly HookPass updatePass = new(FrameHooks.Update, startedOnly: true);
+    private readonly HookPass animatePass = new(FrameHooks.Animate, startedOnly: false);
+    private readonly HookPass lateUpdatePass = new(FrameHooks.LateUpdate, startedOnly: true);
+    private readonly HookPass guiPass = new(FrameHooks.OnGUI, startedOnly: false);
 
     private void RunStarts()
     {
@@ -113,6 +95,7 @@ public class GameHost
             if (!c.Started && !c.IsDestroyed && c.Awoken && c.IsActiveAndEnabled)
             {
                 c.Started = true;
+                Context.Objects.ActivityChanged();
                 started = true;
                 c.Start();
             }

@@ -39,6 +39,9 @@ internal sealed class BodyBinding
     public AVector2 WrittenPosition;
     public float WrittenAngle;
 
+    /// <summary>Changed since the own trigger test last ran (see <see cref="PhysicsWorld"/>).</summary>
+    public bool Touched;
+
     public void Add(Collider2D collider)
     {
         Colliders.Add(collider);

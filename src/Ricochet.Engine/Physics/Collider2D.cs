@@ -32,6 +32,7 @@ public abstract class Collider2D : Component
             if (isTrigger == value) return;
             isTrigger = value;
             foreach (var f in Fixtures) f.IsSensor = value;
+            if (Binding != null) SceneObject.Context.Physics.TriggerChanged(this);
         }
     }
 

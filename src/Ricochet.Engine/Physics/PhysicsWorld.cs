@@ -29,11 +29,17 @@ public sealed partial class PhysicsWorld
     private readonly MessageDispatcher dispatcher = new();
 
     /// <summary>
-    /// Bumped whenever a static or kinematic shape may have moved, appeared, gone or changed layers: the own
+    /// Set whenever a static or kinematic shape may have moved, appeared, gone or changed layers: the own
     /// trigger test between such bodies only has something new to find then.
     /// </summary>
-    private int staticLayout;
-    private int scannedLayout = -1;
+    private bool layoutChanged = true;
+
+    /// <summary>
+    /// The bodies changed since the own trigger test last ran (trigger flags included, which call for no test of
+    /// their own): only pairs with one of them can have started or stopped overlapping. Null: test every pair.
+    /// </summary>
+    private List<BodyBinding>? touched;
+    private readonly List<BodyBinding> touchedList = new();
 
     internal PhysicsWorld(EngineContext context)
     {
@@ -47,7 +53,7 @@ public sealed partial class PhysicsWorld
         var world = new World(gravity);
         var tracker = new ContactTracker(world.ContactManager);
         var queries = new ShapeQueries(world);
-        return (world, tracker, queries, new StaticTriggerScan(queries, tracker), new TriggerSweep(queries, tracker));
+        return (world, tracker, queries, new StaticTriggerScan(queries, tracker, world.ContactManager.BroadPhase), new TriggerSweep(queries, tracker));
     }
 
     /// <summary>
@@ -62,8 +68,10 @@ public sealed partial class PhysicsWorld
         bullets.Clear();
         events.Clear();
         rehome.Clear();
-        staticLayout = 0;
-        scannedLayout = -1;
+        foreach (var b in touchedList) b.Touched = false;
+        touchedList.Clear();
+        touched = null;
+        layoutChanged = true;
     }
 
     public Vector2 Gravity
@@ -101,10 +109,13 @@ public sealed partial class PhysicsWorld
         LibraryTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
-        if (staticLayout != scannedLayout)
+        if (layoutChanged)
         {
-            scannedLayout = staticLayout;
-            staticScan.Run(bindings);
+            layoutChanged = false;
+            staticScan.Run(bindings, touched);
+            foreach (var b in touchedList) b.Touched = false;
+            touchedList.Clear();
+            touched = touchedList;
         }
         sweep.Run(bullets);
         tracker.Flush(events);
@@ -190,7 +201,7 @@ public sealed partial class PhysicsWorld
             _ => BodyType.Dynamic,
         };
         body.Enabled = rigidbody.Simulated;
-        staticLayout++;
+        LayoutChanged(binding);
         body.FixedRotation = rigidbody.FreezeRotation;
         body.IgnoreGravity = rigidbody.GravityScale != 1f;
         ApplyMass(binding);
@@ -212,12 +223,28 @@ public sealed partial class PhysicsWorld
         int layer = AetherConvert.ClampLayer(collider.SceneObject.Layer);
         var category = AetherConvert.CategoryOf(layer);
         var mask = AetherConvert.MaskOf(context.Layers, layer);
-        staticLayout++;
+        LayoutChanged(collider.Binding);
         foreach (var f in collider.Fixtures)
         {
             f.CollisionCategories = category;
             f.CollidesWith = mask;
         }
+    }
+
+    /// <summary>A collider's trigger flag changed: its pairs are looked at again by the next own trigger test, which it does not call for.</summary>
+    internal void TriggerChanged(Collider2D collider) => Touch(collider.Binding);
+
+    private void LayoutChanged(BodyBinding? binding)
+    {
+        layoutChanged = true;
+        Touch(binding);
+    }
+
+    private void Touch(BodyBinding? binding)
+    {
+        if (binding == null || binding.Touched) return;
+        binding.Touched = true;
+        touchedList.Add(binding);
     }
 
     /// <summary>
@@ -270,6 +297,11 @@ public sealed partial class PhysicsWorld
 
     private void RemoveBinding(BodyBinding binding)
     {
+        if (binding.Touched)
+        {
+            binding.Touched = false;
+            touchedList.Remove(binding);
+        }
         foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
@@ -291,7 +323,7 @@ public sealed partial class PhysicsWorld
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }
-        staticLayout++;
+        LayoutChanged(binding);
         RefreshFilter(collider);
     }
 
@@ -307,7 +339,7 @@ public sealed partial class PhysicsWorld
             f.Tag = null;
         }
         collider.Fixtures.Clear();
-        staticLayout++;
+        LayoutChanged(collider.Binding);
     }
 
     /// <summary>Every body gets density-1 shapes; the rigid body's mass then replaces the computed one, inertia scaled alike.</summary>
@@ -369,7 +401,7 @@ public sealed partial class PhysicsWorld
             WakeNeighbours(binding.Body);
             binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
             binding.Body.Awake = true;
-            staticLayout++;
+            LayoutChanged(binding);
             binding.WrittenPosition = binding.Body.Position;
             binding.WrittenAngle = binding.Body.Rotation;
         }
@@ -438,7 +470,7 @@ public sealed partial class PhysicsWorld
             if (position == b.WrittenPosition && angle == b.WrittenAngle) continue;
             b.WrittenPosition = position;
             b.WrittenAngle = angle;
-            if (body.BodyType != BodyType.Dynamic) staticLayout++;
+            if (body.BodyType != BodyType.Dynamic) LayoutChanged(b);
             b.Frame.SetWorldPose(position.ToNumerics(), angle * VectorMath.Rad2Deg);
             b.FrameVersion = b.Frame.Version;
             foreach (var c in b.Colliders) c.SeenVersion = c.Transform.Version;

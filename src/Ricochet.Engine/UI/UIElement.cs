@@ -50,8 +50,25 @@ public sealed class UIElement : Component
 
     public Vector2 LocalCenter => LocalMin + Size * 0.5f;
 
+    private UIRoot? root;
+    private int rootVersion = -1;
+
     /// <summary>The interface root above this element, or null when it is not part of an interface.</summary>
-    public UIRoot? Root => GetComponentInParent<UIRoot>();
+    public UIRoot? Root
+    {
+        get
+        {
+            // The key focus asks every button for its root every frame; only a move or a component made or
+            // destroyed somewhere (the registry's activity version) can change it.
+            int version = SceneObject.Context.Objects.ActivityVersion;
+            if (version != rootVersion)
+            {
+                root = GetComponentInParent<UIRoot>();
+                rootVersion = version;
+            }
+            return root;
+        }
+    }
 
     public bool ContainsLocalPoint(Vector2 local)
     {

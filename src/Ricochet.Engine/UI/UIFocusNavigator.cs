@@ -99,7 +99,7 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private void CollectTargets()
     {
         targets.Clear();
-        context.Objects.FindComponents(buttons);
+        context.Objects.FindButtons(buttons);
         UIPointer.SortedRoots(context, roots);
         foreach (var button in buttons)
         {

@@ -24,8 +24,24 @@ public static class BlastRules
     public static void Apply(BlastKind kind, SceneObject blast, float power, SceneObject target)
     {
         var components = target.Components;
-        foreach (var type in kind == BlastKind.BombBox ? BombBoxOrder : OtherOrder)
+        var order = kind == BlastKind.BombBox ? BombBoxOrder : OtherOrder;
+        // Most of what a blast reaches (walls, bounce items, the ground) is of no kind it acts on, and most of the
+        // rest of one: try that one first, and the others in the order only if it declines.
+        ICaughtInBlast? only = null;
+        int kinds = 0;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ICaughtInBlast caught) { only = caught; kinds++; }
+        if (kinds == 0) return;
+        int from = 0;
+        if (kinds == 1)
+        {
+            int at = Array.IndexOf(order, only!.GetType());
+            if (at < 0) return;
+            if (only.caughtInBlast(kind, blast, power)) return;
+            from = at + 1;
+        }
+        for (int k = from; k < order.Length; k++)
             for (int i = 0; i < components.Count; i++)
-                if (components[i].GetType() == type && components[i] is ICaughtInBlast caught && caught.caughtInBlast(kind, blast, power)) return;
+                if (components[i].GetType() == order[k] && components[i] is ICaughtInBlast caught && caught.caughtInBlast(kind, blast, power)) return;
     }
 }

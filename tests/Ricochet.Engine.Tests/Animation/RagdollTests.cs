@@ -44,6 +44,44 @@ public sealed class RagdollTests
         Assert.Equal(1f, anim.Skeleton.FindBone("body")!.WorldY, 4);
     }
 
+    [Fact]
+    public void A_figure_at_rest_stays_on_its_bodies_while_a_looping_animation_keys_a_part_and_the_object_moves()
+    {
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0f, -2f, 0f);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
+        var anim = TestSkeletons.Spawn();
+        anim.AnimationState.SetAnimation(0, "wave", true);
+        var ragdoll = anim.SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+        host.Step();
+        ragdoll.Apply();
+        host.RunFrames(240);
+        var arm = ragdoll.GetRigidbody("arm")!;
+        Assert.True(arm.Velocity.Length() < 0.05f, $"at rest, moving {arm.Velocity}");
+
+        // The arm is keyed by the animation, the body is not: both must sit on their bodies.
+        void OnItsBodies()
+        {
+            foreach (var name in new[] { "arm", "body" })
+            {
+                var part = ragdoll.GetRigidbody(name)!;
+                var bone = anim.BoneToWorld(anim.Skeleton.FindBone(name)!);
+                Assert.True(Vector2.Distance(part.Position, bone.Translation) < 1e-3f, $"{name} at {part.Position}, drawn at {bone.Translation}");
+                var along = Vector2.Normalize(bone.ApplyVector(Vector2.UnitX));
+                Assert.True(Vector2.Distance(VectorMath.FromAngle(part.Transform.WorldAngle), along) < 1e-3f, $"{name} drawn turned {along}");
+            }
+        }
+
+        for (int i = 0; i < 20; i++)
+        {
+            host.Step();
+            OnItsBodies();
+        }
+        anim.Transform.Position += new Vector3(1.5f, 0.5f, 0f);
+        host.Step();
+        OnItsBodies();
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

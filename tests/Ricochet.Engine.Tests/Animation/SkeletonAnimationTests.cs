@@ -80,6 +80,63 @@ public sealed class SkeletonAnimationTests
         Assert.True(anim.AnimationState.GetCurrent(0)!.Loop);
     }
 
+    [Fact]
+    public void A_skeleton_posed_only_when_looked_at_comes_out_bit_for_bit_as_one_posed_every_frame()
+    {
+        // The eager figure has a hook, so it is posed every frame; the lazy one has none and is read only now and then.
+        var eager = TestSkeletons.Spawn(skin: "red");
+        eager.UpdateComplete += _ => { };
+        var lazy = TestSkeletons.Spawn(skin: "red");
+        var figures = new[] { eager, lazy };
+        var script = new Dictionary<int, Action<SkeletonAnimation>>
+        {
+            [0] = a => a.AnimationState.SetAnimation(0, "wave", true),
+            [2] = a => a.AnimationState.SetAnimation(1, "fade", false),
+            [4] = a => a.AnimationState.AddAnimation(1, "ease", true, 0f),
+            [9] = a => a.AnimationState.SetAnimation(0, "step", false),
+            [11] = a => a.AnimationState.ClearTrack(1),
+            [13] = a => a.Skeleton.SetSkin("green"),
+            [15] = a => a.AnimationState.SetAnimation(1, "fade", false),
+            [16] = a => a.Skeleton.FindBone("arm")!.Rotation = 30f,
+            [18] = a => a.AnimationState.ClearTracks(),
+            [19] = a => a.Skeleton.FlipX = true,
+            [21] = a => a.AnimationState.SetAnimation(0, "slide", true),
+        };
+        int[] looks = [3, 12, 17, 20, 26];
+        // Right after the flip, before the next pose: the skeleton-space matrices still hold the pose made under the old one.
+        int[] looksBeforeStep = [19];
+        // A glance at one bone's matrix poses that bone and those above it only; the rest must still come out whole.
+        int[] glances = [5, 6, 10, 13, 16, 22];
+
+        for (int frame = 0; frame < 27; frame++)
+        {
+            if (glances.Contains(frame)) Assert.Equal(MatrixBits(eager, "arm"), MatrixBits(lazy, "arm"));
+            if (script.TryGetValue(frame, out var act)) foreach (var f in figures) act(f);
+            if (looksBeforeStep.Contains(frame)) Assert.Equal(Pose(eager), Pose(lazy));
+            host.Step();
+            if (looks.Contains(frame)) Assert.Equal(Pose(eager), Pose(lazy));
+        }
+    }
+
+    private static string MatrixBits(SkeletonAnimation a, string bone)
+    {
+        var m = a.Skeleton.FindBone(bone)!.WorldMatrix;
+        return string.Join(",", new[] { m.A, m.B, m.C, m.D, m.TX, m.TY }.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+    }
+
+    /// <summary>Every bone's local pose and skeleton-space matrix as bits, and every slot's colour and attachment.</summary>
+    private static string Pose(SkeletonAnimation a)
+    {
+        static string Bits(params float[] values) => string.Join(",", values.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+        var bones = a.Skeleton.Bones.Select(b =>
+        {
+            var m = b.WorldMatrix;
+            return $"{b.Name} {Bits(b.X, b.Y, b.Rotation, b.ScaleX, b.ScaleY)} {Bits(m.A, m.B, m.C, m.D, m.TX, m.TY)}";
+        });
+        var slots = a.Skeleton.Slots.Select(s => $"{s.Name} {Bits(s.Color.R, s.Color.G, s.Color.B, s.Color.A)} {s.Attachment?.Name ?? "-"}");
+        return string.Join("\n", bones.Concat(slots));
+    }
+
     private static void AssertClose(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

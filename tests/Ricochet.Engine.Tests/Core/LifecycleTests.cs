@@ -190,4 +190,73 @@ public class LifecycleTests
         Assert.Same(b, SceneObject.FindWithTag("Enemy"));
         Assert.Null(SceneObject.Find("c"));
     }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_every_switch_move_and_destroy_above_an_object_asked_after_each()
+    {
+        var host = new HeadlessHost();
+        var top = new SceneObject("top");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        var other = new SceneObject("other");
+        middle.Transform.SetParent(top.Transform, false);
+        leaf.Transform.SetParent(middle.Transform, false);
+        var steps = new (Action Change, bool LeafActive)[]
+        {
+            (() => { }, true),
+            (() => top.SetActive(false), false),
+            (() => leaf.Transform.SetParent(other.Transform, false), true),
+            (() => other.Transform.SetParent(top.Transform, false), false),
+            (() => top.SetActive(true), true),
+            (() => middle.SetActive(false), true),
+            (() => leaf.Transform.SetParent(middle.Transform, false), false),
+            (() => { middle.SetActive(true); middle.Destroy(); host.Step(); }, false),
+        };
+        foreach (var (change, leafActive) in steps)
+        {
+            change();
+            Assert.Equal(leafActive, leaf.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void A_component_switched_during_the_update_pass_is_updated_that_frame_only_if_it_comes_later()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var early = new SceneObject("early");
+        early.AddComponent(new Probe { Log = log, Label = "early" });
+        var switcher = new SceneObject("switcher").AddComponent<Switcher>();
+        var shown = new SceneObject("shown");
+        shown.AddComponent(new Probe { Log = log, Label = "shown" });
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent(new Probe { Log = log, Label = "hidden" });
+        host.Step();
+        early.SetActive(false);
+        hidden.SetActive(false);
+        host.RunFrames(2);
+
+        log.Clear();
+        switcher.OnUpdate = () =>
+        {
+            early.SetActive(true);
+            hidden.SetActive(true);
+            shown.SetActive(false);
+        };
+        host.Step();
+        switcher.OnUpdate = null;
+        Assert.Equal(["early.OnEnable", "hidden.OnEnable", "shown.OnDisable", "hidden.Update", "early.LateUpdate", "hidden.LateUpdate"], log);
+
+        log.Clear();
+        host.Step();
+        Assert.Equal(["early.Update", "hidden.Update", "early.LateUpdate", "hidden.LateUpdate"], log);
+    }
+}
+
+/// <summary>Runs an action from its Update, to change other objects in the middle of the pass.</summary>
+internal sealed class Switcher : Component
+{
+    public Action? OnUpdate { get; set; }
+
+    protected internal override void Update() => OnUpdate?.Invoke();
 }

@@ -43,6 +43,33 @@ public class TransformTests
     }
 
     [Fact]
+    public void World_angles_follow_turns_further_up_and_a_new_parent_read_after_each()
+    {
+        _ = new HeadlessHost();
+        var top = new SceneObject("top");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        var other = new SceneObject("other");
+        other.Transform.LocalEulerAngles = new Vector3(0, 0, 5);
+        middle.Transform.SetParent(top.Transform, false);
+        leaf.Transform.SetParent(middle.Transform, false);
+        leaf.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        var steps = new (Action Change, Vector3 Expected)[]
+        {
+            (() => { }, new Vector3(0, 0, 10)),
+            (() => top.Transform.LocalEulerAngles = new Vector3(0, 0, 30), new Vector3(0, 0, 40)),
+            (() => middle.Transform.LocalEulerAngles = new Vector3(0, 180, 0), new Vector3(0, 180, 340)),
+            (() => leaf.Transform.SetParent(other.Transform, false), new Vector3(0, 0, 15)),
+            (() => other.Transform.SetParent(top.Transform, false), new Vector3(0, 0, 45)),
+        };
+        foreach (var (change, expected) in steps)
+        {
+            change();
+            Assert.Equal(expected, leaf.Transform.EulerAngles);
+        }
+    }
+
+    [Fact]
     public void SetParentKeepsTheWorldPlacement()
     {
         _ = new HeadlessHost();

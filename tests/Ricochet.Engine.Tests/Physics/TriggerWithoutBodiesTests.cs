@@ -50,6 +50,50 @@ public class TriggerWithoutBodiesTests
     }
 
     [Fact]
+    public void Shapes_without_dynamic_bodies_moved_at_random_are_told_of_exactly_the_trigger_pairs_that_overlap()
+    {
+        var host = Host();
+        var random = new Random(7);
+        // Radii 0.3 and 0.6 on a one-unit grid: two circles overlap by 0.2 or more, or stand 0.1 or more apart.
+        var circles = new List<(SceneObject Obj, float Radius, bool Trigger, Inside Inside)>();
+        for (int i = 0; i < 10; i++)
+        {
+            bool trigger = i % 3 != 2;
+            float radius = i % 2 == 0 ? 0.3f : 0.6f;
+            var obj = Circle("c" + i, Cell(random), radius, trigger);
+            if (i >= 7) obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+            circles.Add((obj, radius, trigger, obj.AddComponent<Inside>()));
+        }
+
+        for (int frame = 0; frame < 300; frame++)
+        {
+            for (int moves = random.Next(1, 4); moves > 0; moves--)
+                circles[random.Next(circles.Count)].Obj.Transform.Position = new Vector3(Cell(random), 0f);
+            host.Step();
+            foreach (var a in circles)
+                foreach (var b in circles)
+                {
+                    if (a.Obj == b.Obj) continue;
+                    bool overlap = (a.Trigger || b.Trigger) &&
+                        Vector2.Distance(a.Obj.Transform.Position.XY(), b.Obj.Transform.Position.XY()) < a.Radius + b.Radius;
+                    Assert.True(overlap == a.Inside.Others.Contains(b.Obj), $"frame {frame}: {a.Obj.Name} and {b.Obj.Name} overlap {overlap}");
+                }
+        }
+    }
+
+    private static Vector2 Cell(Random random) => new(random.Next(4), random.Next(3));
+
+    /// <summary>The objects whose triggers this one is inside, or that are inside its trigger, by enters and exits.</summary>
+    internal sealed class Inside : Component
+    {
+        public readonly HashSet<SceneObject> Others = new();
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Assert.True(Others.Add(other.SceneObject));
+
+        protected internal override void OnTriggerExit2D(Collider2D other) => Assert.True(Others.Remove(other.SceneObject));
+    }
+
+    [Fact]
     public void Point_query_and_ray_find_colliders_by_layer()
     {
         var host = Host();

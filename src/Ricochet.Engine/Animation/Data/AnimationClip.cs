@@ -37,5 +37,21 @@ public sealed class AnimationClip
         foreach (var t in timelines) t.ResetToSetupPose(skeleton);
     }
 
+    /// <summary><see cref="Apply(Skeleton, float)"/> for the bones in <paramref name="bones"/> (a bit per bone index) only.</summary>
+    internal void Apply(Skeleton skeleton, float time, ulong bones)
+    {
+        foreach (var t in timelines)
+            if (Keys(t, bones)) t.Apply(skeleton, time);
+    }
+
+    /// <summary><see cref="ResetToSetupPose(Skeleton)"/> for the bones in <paramref name="bones"/> only.</summary>
+    internal void ResetToSetupPose(Skeleton skeleton, ulong bones)
+    {
+        foreach (var t in timelines)
+            if (Keys(t, bones)) t.ResetToSetupPose(skeleton);
+    }
+
+    private static bool Keys(Timeline t, ulong bones) => t.KeyedBone >= 0 && (bones >> t.KeyedBone & 1UL) != 0;
+
     public override string ToString() => Name;
 }

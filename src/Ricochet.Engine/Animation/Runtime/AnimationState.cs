@@ -128,6 +128,13 @@ public sealed class AnimationState
             if (entry != null && entry.Delay <= 0f) entry.Animation.Apply(skeleton, entry.AnimationTime);
     }
 
+    /// <summary>What <see cref="Apply"/> would pose, left owed by the skeleton until something reads or writes its pose.</summary>
+    internal void ApplyLater(Skeleton skeleton)
+    {
+        skeleton.OwePose(stopped, tracks);
+        stopped.Clear();
+    }
+
     private void UpdateTrack(int trackIndex, TrackEntry entry, float delta)
     {
         float step = delta * entry.TimeScale;

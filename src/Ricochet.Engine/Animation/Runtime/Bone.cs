@@ -18,8 +18,12 @@ public sealed class Bone
         Skeleton = skeleton;
         Parent = parent;
         parent?.children.Add(this);
+        Chain = data.Index < 64 && (parent == null || parent.Chain != 0) ? (parent?.Chain ?? 0UL) | 1UL << data.Index : 0UL;
         SetToSetupPose();
     }
+
+    /// <summary>This bone and those above it, a bit per bone index; 0 in a skeleton too big for it.</summary>
+    internal ulong Chain { get; }
 
     public BoneData Data { get; }
     public Skeleton Skeleton { get; }
@@ -27,16 +31,46 @@ public sealed class Bone
     public IReadOnlyList<Bone> Children => children;
     public string Name => Data.Name;
 
-    public float X { get; set; }
-    public float Y { get; set; }
+    // Every read and write of the pose first brings in a pose the skeleton still owes (see Skeleton.EnsurePosed).
+    private float x, y, rotation, scaleX = 1f, scaleY = 1f;
+    private Affine2 worldMatrix = Affine2.Identity;
+
+    public float X
+    {
+        get { Skeleton.EnsurePosed(); return x; }
+        set { Skeleton.EnsurePosed(); x = value; }
+    }
+
+    public float Y
+    {
+        get { Skeleton.EnsurePosed(); return y; }
+        set { Skeleton.EnsurePosed(); y = value; }
+    }
 
     /// <summary>Degrees, counter-clockwise, relative to the parent bone.</summary>
-    public float Rotation { get; set; }
-    public float ScaleX { get; set; } = 1f;
-    public float ScaleY { get; set; } = 1f;
+    public float Rotation
+    {
+        get { Skeleton.EnsurePosed(); return rotation; }
+        set { Skeleton.EnsurePosed(); rotation = value; }
+    }
+
+    public float ScaleX
+    {
+        get { Skeleton.EnsurePosed(); return scaleX; }
+        set { Skeleton.EnsurePosed(); scaleX = value; }
+    }
+
+    public float ScaleY
+    {
+        get { Skeleton.EnsurePosed(); return scaleY; }
+        set { Skeleton.EnsurePosed(); scaleY = value; }
+    }
 
     /// <summary>Bone space to skeleton space.</summary>
-    public Affine2 WorldMatrix { get; private set; } = Affine2.Identity;
+    public Affine2 WorldMatrix
+    {
+        get { Skeleton.EnsurePosedUpTo(this); return worldMatrix; }
+    }
 
     public float WorldX => WorldMatrix.TX;
     public float WorldY => WorldMatrix.TY;
@@ -80,20 +114,40 @@ public sealed class Bone
     /// <summary>Counts the changes of <see cref="WorldMatrix"/>, so children know when their parent moved.</summary>
     internal int WorldVersion { get; private set; }
 
-    // The local pose and the parent's version the world matrix was last made from; bits, so -0 and 0 differ as the sums do.
+    // The local pose the local matrix was last made from, and the parent's version the world matrix was; bits, so
+    // -0 and 0 differ as the sums do.
     private int madeX, madeY, madeRotation, madeScaleX, madeScaleY;
+    private bool localMade;
+    private Affine2 localMatrix;
     private int madeParentVersion = -1;
 
-    /// <summary>Makes the world matrix again only when the local pose or the parent's map has changed since; the same inputs give the same matrix.</summary>
+    /// <summary>
+    /// Makes the world matrix again only when the local pose or the parent's map has changed since, and the local
+    /// matrix only when the local pose has (a moving parent does not cost its children a sine and a cosine each);
+    /// the same inputs give the same matrices.
+    /// </summary>
     internal void UpdateWorldTransform()
     {
+        Skeleton.EnsurePosed();
+        Remake();
+    }
+
+    /// <summary><see cref="UpdateWorldTransform"/> with the pose taken as it stands.</summary>
+    internal void Remake()
+    {
         int parentVersion = Parent?.WorldVersion ?? Skeleton.RootVersion;
-        int x = BitConverter.SingleToInt32Bits(X), y = BitConverter.SingleToInt32Bits(Y), rotation = BitConverter.SingleToInt32Bits(Rotation);
-        int scaleX = BitConverter.SingleToInt32Bits(ScaleX), scaleY = BitConverter.SingleToInt32Bits(ScaleY);
-        if (parentVersion == madeParentVersion && x == madeX && y == madeY && rotation == madeRotation && scaleX == madeScaleX && scaleY == madeScaleY) return;
-        (madeParentVersion, madeX, madeY, madeRotation, madeScaleX, madeScaleY) = (parentVersion, x, y, rotation, scaleX, scaleY);
-        var local = Affine2.FromTrs(new Vector2(X, Y), Rotation, 1f, 1f, new Vector2(ScaleX, ScaleY));
-        WorldMatrix = ParentMatrix.Compose(local);
+        int bx = BitConverter.SingleToInt32Bits(x), by = BitConverter.SingleToInt32Bits(y), brotation = BitConverter.SingleToInt32Bits(rotation);
+        int bscaleX = BitConverter.SingleToInt32Bits(scaleX), bscaleY = BitConverter.SingleToInt32Bits(scaleY);
+        bool sameLocal = localMade && bx == madeX && by == madeY && brotation == madeRotation && bscaleX == madeScaleX && bscaleY == madeScaleY;
+        if (sameLocal && parentVersion == madeParentVersion) return;
+        if (!sameLocal)
+        {
+            (madeX, madeY, madeRotation, madeScaleX, madeScaleY) = (bx, by, brotation, bscaleX, bscaleY);
+            localMatrix = Affine2.FromTrs(new Vector2(x, y), rotation, 1f, 1f, new Vector2(scaleX, scaleY));
+            localMade = true;
+        }
+        madeParentVersion = parentVersion;
+        worldMatrix = (Parent?.worldMatrix ?? Skeleton.RootMatrix).Compose(localMatrix);
         WorldVersion++;
     }
 

@@ -127,24 +127,56 @@ public sealed class Ragdoll2D : Component
         return new Part(bone, obj, body);
     }
 
-    /// <summary>Sets each ragdolled bone's local pose so its origin and direction match its body (parents first).</summary>
+    /// <summary>
+    /// Sets each ragdolled bone's local pose so its origin and direction match its body (parents first). A part
+    /// whose body, object, parent bone and own pose are as they were when it was last set would get the very same
+    /// pose again, so it is left as it is: a ragdoll come to rest costs next to nothing.
+    /// </summary>
     private void FollowBodies(SkeletonAnimation animated)
     {
-        var toSkeleton = animated.Transform.LocalToWorld.Inverse();
+        var frame = animated.Transform;
+        Affine2? toSkeleton = null;
         foreach (var p in parts)
         {
             if (p.Object.IsDestroyed) continue;
             var t = p.Object.Transform;
-            var origin = toSkeleton.Apply(t.Position.XY());
-            var direction = toSkeleton.ApplyVector(VectorMath.FromAngle(t.WorldAngle));
-            var toParent = p.Bone.ParentMatrix.Inverse();
-            p.Bone.LocalPosition = toParent.Apply(origin);
+            var bone = p.Bone;
+            int parentVersion = bone.Parent?.WorldVersion ?? bone.Skeleton.RootVersion;
+            if (p.Followed && p.FrameVersion == frame.Version && p.PartVersion == t.Version && p.ParentVersion == parentVersion && p.Holds(bone))
+                continue;
+            toSkeleton ??= frame.LocalToWorld.Inverse();
+            var origin = toSkeleton.Value.Apply(t.Position.XY());
+            var direction = toSkeleton.Value.ApplyVector(VectorMath.FromAngle(t.WorldAngle));
+            var toParent = bone.ParentMatrix.Inverse();
+            bone.LocalPosition = toParent.Apply(origin);
             var local = toParent.ApplyVector(direction);
             float angle = MathF.Atan2(local.Y, local.X) * VectorMath.Rad2Deg;
-            p.Bone.Rotation = p.Bone.ScaleX < 0f ? angle + 180f : angle;
-            p.Bone.UpdateWorldTransform();
+            bone.Rotation = bone.ScaleX < 0f ? angle + 180f : angle;
+            bone.UpdateWorldTransform();
+            p.Remember(bone, frame.Version, t.Version, parentVersion);
         }
     }
 
-    private sealed record Part(Bone Bone, SceneObject Object, Rigidbody2D Body);
+    private sealed class Part(Bone bone, SceneObject obj, Rigidbody2D body)
+    {
+        public Bone Bone { get; } = bone;
+        public SceneObject Object { get; } = obj;
+        public Rigidbody2D Body { get; } = body;
+
+        // What the bone's pose was last made from, and the pose made (as bits, with its scale x, which picks the turn).
+        public bool Followed;
+        public int FrameVersion, PartVersion, ParentVersion;
+        private int x, y, rotation, scaleX;
+
+        public void Remember(Bone b, int frameVersion, int partVersion, int parentVersion)
+        {
+            (Followed, FrameVersion, PartVersion, ParentVersion) = (true, frameVersion, partVersion, parentVersion);
+            (x, y, rotation, scaleX) = (Bits(b.X), Bits(b.Y), Bits(b.Rotation), Bits(b.ScaleX));
+        }
+
+        /// <summary>The bone still has the pose made for it (the animation keys nothing of it over the top).</summary>
+        public bool Holds(Bone b) => Bits(b.X) == x && Bits(b.Y) == y && Bits(b.Rotation) == rotation && Bits(b.ScaleX) == scaleX;
+
+        private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
+    }
 }

@@ -42,26 +42,96 @@ public sealed class Skeleton
     public bool FlipX
     {
         get => flipX;
-        set { flipX = value; RootVersion++; }
+        set { EnsurePosed(); flipX = value; RootVersion++; }
     }
 
     public bool FlipY
     {
         get => flipY;
-        set { flipY = value; RootVersion++; }
+        set { EnsurePosed(); flipY = value; RootVersion++; }
     }
 
     /// <summary>Offset of the root within the object.</summary>
     public float X
     {
         get => x;
-        set { x = value; RootVersion++; }
+        set { EnsurePosed(); x = value; RootVersion++; }
     }
 
     public float Y
     {
         get => y;
-        set { y = value; RootVersion++; }
+        set { EnsurePosed(); y = value; RootVersion++; }
+    }
+
+    // A pose worked out by the animation state and not yet put on the bones: the clips to put back to the setup
+    // pose, then the clips to apply with their times, as the state's Apply would have done them.
+    private readonly List<AnimationClip> owedResets = new();
+    private readonly List<(AnimationClip Clip, float Time)> owedApplies = new();
+    private bool owesPose;
+
+    /// <summary>
+    /// Keeps a pose to be put on when something next reads or writes a bone or a slot, rather than now: a
+    /// skeleton nobody draws or asks about (headless, no hook) then costs nothing to animate. A pose still owed is
+    /// replaced, its resets kept: every clip it applied has either stopped since (so it is among the resets) or
+    /// is applied again, so the later pose comes out the same as posing both in turn.
+    /// </summary>
+    internal void OwePose(List<AnimationClip> resets, List<TrackEntry?> tracks)
+    {
+        foreach (var clip in resets)
+            if (!owedResets.Contains(clip)) owedResets.Add(clip);
+        owedApplies.Clear();
+        foreach (var entry in tracks)
+            if (entry != null && entry.Delay <= 0f) owedApplies.Add((entry.Animation, entry.AnimationTime));
+        owesPose = true;
+        posedChains = 0;
+    }
+
+    // Bones whose chains (the bone and those above it) already have the owed pose, and whether one is being put on.
+    private ulong posedChains;
+    private bool posingChain;
+
+    /// <summary>
+    /// Puts the owed pose on <paramref name="bone"/> and the bones above it only, with their skeleton-space
+    /// transforms: a bone's matrix depends on nothing else, so reading it (a shield riding an arm) need not pose the
+    /// whole figure. The whole pose put on later sets those bones to the very same values again.
+    /// </summary>
+    internal void EnsurePosedUpTo(Bone bone)
+    {
+        if (!owesPose || posingChain) return;
+        ulong chain = bone.Chain;
+        if (chain == 0)
+        {
+            EnsurePosed();
+            return;
+        }
+        if ((posedChains & chain) == chain) return;
+        posingChain = true;
+        try
+        {
+            foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain);
+            foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain);
+            foreach (var b in bones)
+                if ((chain >> b.Data.Index & 1UL) != 0) b.Remake();
+        }
+        finally
+        {
+            posingChain = false;
+        }
+        posedChains |= chain;
+    }
+
+    /// <summary>Puts on the pose still owed, if any, with its skeleton-space transforms, exactly as posing it when it was worked out.</summary>
+    internal void EnsurePosed()
+    {
+        if (!owesPose || posingChain) return;
+        owesPose = false;
+        posedChains = 0;
+        foreach (var clip in owedResets) clip.ResetToSetupPose(this);
+        owedResets.Clear();
+        foreach (var (clip, time) in owedApplies) clip.Apply(this, time);
+        owedApplies.Clear();
+        foreach (var b in bones) b.Remake();
     }
 
     /// <summary>Counts changes of the root's offset and flips, so the root bone knows when its parent map moved.</summary>
@@ -141,6 +211,7 @@ public sealed class Skeleton
     /// <summary>Computes every bone's skeleton-space transform from the local poses, parents first.</summary>
     public void UpdateWorldTransform()
     {
+        EnsurePosed();
         foreach (var b in bones) b.UpdateWorldTransform();
     }
 }

@@ -7,7 +7,8 @@ namespace Ricochet.Engine.Animation;
 /// state on scaled time (or unscaled, for interface characters that play while the game is frozen), poses the
 /// bones, and raises its hooks: <see cref="UpdateLocal"/> with local poses set, then <see cref="UpdateWorld"/>
 /// with skeleton-space poses computed (the skeleton is re-posed after it, so bones moved there show in the same
-/// frame), then <see cref="UpdateComplete"/>. Skeleton space is the object's local space: the object's
+/// frame), then <see cref="UpdateComplete"/>. With none of those hooks the pose is put on only when something
+/// draws or reads the skeleton, to the same result. Skeleton space is the object's local space: the object's
 /// transform, mirroring included, places it in the world.
 /// </summary>
 public sealed class SkeletonAnimation : Visual
@@ -68,6 +69,13 @@ public sealed class SkeletonAnimation : Visual
     public void Advance(float delta)
     {
         AnimationState.Update(delta);
+        if (UpdateLocal == null && UpdateWorld == null && UpdateComplete == null)
+        {
+            // Nothing to run on the pose: it is put on when it is drawn or asked about.
+            AnimationState.ApplyLater(Skeleton);
+            return;
+        }
+        Skeleton.EnsurePosed();
         AnimationState.Apply(Skeleton);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorldTransform();
@@ -81,6 +89,7 @@ public sealed class SkeletonAnimation : Visual
 
     public override void Draw(ICanvas canvas, in Affine2 localToTarget, Color tint)
     {
+        Skeleton.EnsurePosed();
         var slots = Skeleton.Slots;
         for (int i = 0; i < slots.Count; i++)
         {

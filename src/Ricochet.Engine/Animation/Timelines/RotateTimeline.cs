@@ -5,6 +5,8 @@ public sealed class RotateTimeline(int boneIndex, IEnumerable<Keyframe<float>> k
 {
     public int BoneIndex { get; } = boneIndex;
 
+    internal override int KeyedBone => BoneIndex;
+
     public override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];

@@ -7,6 +7,8 @@ public sealed class ScaleTimeline(int boneIndex, IEnumerable<Keyframe<Vector2>> 
 {
     public int BoneIndex { get; } = boneIndex;
 
+    internal override int KeyedBone => BoneIndex;
+
     public override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];

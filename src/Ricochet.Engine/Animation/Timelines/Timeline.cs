@@ -7,4 +7,7 @@ public abstract class Timeline
 
     /// <summary>Puts the keyed property back to the setup pose.</summary>
     public abstract void ResetToSetupPose(Skeleton skeleton);
+
+    /// <summary>The bone whose local pose this keys, or -1 for a slot's colour or attachment.</summary>
+    internal virtual int KeyedBone => -1;
 }

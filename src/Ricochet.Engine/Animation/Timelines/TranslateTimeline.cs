@@ -7,6 +7,8 @@ public sealed class TranslateTimeline(int boneIndex, IEnumerable<Keyframe<Vector
 {
     public int BoneIndex { get; } = boneIndex;
 
+    internal override int KeyedBone => BoneIndex;
+
     public override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];
