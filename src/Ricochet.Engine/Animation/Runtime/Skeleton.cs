@@ -65,9 +65,10 @@ public sealed class Skeleton
     }
 
     // A pose worked out by the animation state and not yet put on the bones: the clips to put back to the setup
-    // pose, then the clips to apply with their times, as the state's Apply would have done them.
-    private readonly List<AnimationClip> owedResets = new();
-    private readonly List<(AnimationClip Clip, float Time)> owedApplies = new();
+    // pose, then the clips to apply with their times, as the state's Apply would have done them. Made when first
+    // needed: most skeletons of a level (boxes, cannons) play nothing and never need them.
+    private List<AnimationClip>? owedResets;
+    private List<(AnimationClip Clip, float Time)>? owedApplies;
     private bool owesPose;
 
     /// <summary>
@@ -79,10 +80,17 @@ public sealed class Skeleton
     internal void OwePose(List<AnimationClip> resets, List<TrackEntry?> tracks)
     {
         foreach (var clip in resets)
+        {
+            owedResets ??= new List<AnimationClip>();
             if (!owedResets.Contains(clip)) owedResets.Add(clip);
-        owedApplies.Clear();
+        }
+        owedApplies?.Clear();
         foreach (var entry in tracks)
-            if (entry != null && entry.Delay <= 0f) owedApplies.Add((entry.Animation, entry.AnimationTime));
+        {
+            if (entry == null || entry.Delay > 0f) continue;
+            owedApplies ??= new List<(AnimationClip, float)>(tracks.Count);
+            owedApplies.Add((entry.Animation, entry.AnimationTime));
+        }
         owesPose = true;
         posedChains = 0;
     }
@@ -109,8 +117,10 @@ public sealed class Skeleton
         posingChain = true;
         try
         {
-            foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain);
-            foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain);
+            if (owedResets != null)
+                foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain);
+            if (owedApplies != null)
+                foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain);
             foreach (var b in bones)
                 if ((chain >> b.Data.Index & 1UL) != 0) b.Remake();
         }
@@ -127,10 +137,16 @@ public sealed class Skeleton
         if (!owesPose || posingChain) return;
         owesPose = false;
         posedChains = 0;
-        foreach (var clip in owedResets) clip.ResetToSetupPose(this);
-        owedResets.Clear();
-        foreach (var (clip, time) in owedApplies) clip.Apply(this, time);
-        owedApplies.Clear();
+        if (owedResets != null)
+        {
+            foreach (var clip in owedResets) clip.ResetToSetupPose(this);
+            owedResets.Clear();
+        }
+        if (owedApplies != null)
+        {
+            foreach (var (clip, time) in owedApplies) clip.Apply(this, time);
+            owedApplies.Clear();
+        }
         foreach (var b in bones) b.Remake();
     }
 
