@@ -34,6 +34,9 @@ public sealed class ObjectRegistry
 
     internal EngineContext? Context { get; set; }
 
+    /// <summary>Template instances built ahead of the frames that spawn them.</summary>
+    internal MadeAhead Ahead { get; } = new();
+
     internal bool IsConstructing => constructionDepth > 0;
 
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
@@ -96,15 +99,26 @@ public sealed class ObjectRegistry
         return list;
     }
 
-    internal long Register(SceneObject obj)
+    internal void Register(SceneObject obj)
     {
+        if (Ahead.IsRecording)
+        {
+            obj.UnderConstruction = true;
+            Ahead.Record(obj);
+            return;
+        }
+        obj.Id = nextObjectId++;
         objects.Add(obj);
         if (constructionDepth > 0) obj.UnderConstruction = true;
-        return nextObjectId++;
     }
 
     internal void RegisterComponent(Component c)
     {
+        if (Ahead.IsRecording)
+        {
+            Ahead.Record(c);
+            return;
+        }
         c.CreationIndex = nextComponentIndex++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
         components.Add(c);
@@ -133,7 +147,8 @@ public sealed class ObjectRegistry
         if (--constructionDepth > 0) return;
         StartsMayBeDue = true;
         foreach (var o in objects) o.UnderConstruction = false;
-        var wake = pendingWake.ToArray();
+        var wake = RentComponents();
+        wake.AddRange(pendingWake);
         pendingWake.Clear();
         foreach (var c in wake)
         {
@@ -142,6 +157,7 @@ public sealed class ObjectRegistry
             if (owner.IsDestroyed || !owner.ActiveInHierarchy) continue;
             owner.Wake(c);
         }
+        Return(wake);
     }
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);

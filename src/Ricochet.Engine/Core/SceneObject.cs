@@ -17,13 +17,13 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Context = EngineContext.Current;
-        Id = Context.Objects.Register(this);
+        Context.Objects.Register(this);
     }
 
     internal EngineContext Context { get; }
 
     /// <summary>Creation order; stable ids make message delivery order repeatable.</summary>
-    public long Id { get; }
+    public long Id { get; internal set; }
 
     public string Name { get; set; }
 
@@ -131,6 +131,9 @@ public sealed class SceneObject
         CollectInChildren(list, includeInactive);
         return list;
     }
+
+    /// <summary>What <see cref="GetComponentsInChildren{T}"/> finds, added to a caller's list, for callers that must not allocate.</summary>
+    internal void CollectComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class => CollectInChildren(into, includeInactive);
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Shape> shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
+    private readonly List<Collider2D> collidersBelow = new();
     private readonly List<PhysicsEvent> events = new();
     private ContactTracker tracker;
     private StaticTriggerScan staticScan;
@@ -143,23 +144,40 @@ public sealed partial class PhysicsWorld
     {
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
-        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Dynamic);
-        var binding = new BodyBinding(body, frame, rigidbody)
-        {
-            FrameVersion = frame.Version, WrittenPosition = body.Position, WrittenAngle = body.Rotation,
-        };
+        var binding = rigidbody.Spare ?? NewBinding(new Body(), frame, rigidbody);
+        rigidbody.Spare = null;
+        var body = binding.Body;
+        AddBody(body, frame, BodyType.Dynamic);
+        binding.FrameVersion = frame.Version;
+        binding.WrittenPosition = body.Position;
+        binding.WrittenAngle = body.Rotation;
         rigidbody.Binding = binding;
         bindings.Add(binding);
         rigidbody.ConfigureNewBody(body);
         ApplySettings(rigidbody);
         rigidbody.RestoreMotion(body);
         // Colliders below that belonged to a body further up (or to none) now move with this one.
-        foreach (var c in rigidbody.SceneObject.GetComponentsInChildren<Collider2D>())
+        var below = collidersBelow;
+        rigidbody.SceneObject.CollectComponentsInChildren(below);
+        foreach (var c in below)
         {
             if (c.Binding == binding || NearestBody(c) != rigidbody) continue;
             Detach(c);
             Attach(c);
         }
+        below.Clear();
+    }
+
+    /// <summary>A binding for a body not yet in the world; a rigid body made ahead keeps one until it registers.</summary>
+    internal static BodyBinding NewBinding(Body body, Transform frame, Rigidbody2D? rigidbody) => new(body, frame, rigidbody);
+
+    /// <summary>Places a body that was never in a world and adds it, as Aether's own CreateBody does.</summary>
+    private void AddBody(Body body, Transform frame, BodyType type)
+    {
+        body.Position = frame.Position.XY().ToAether();
+        body.Rotation = frame.WorldAngle * VectorMath.Deg2Rad;
+        body.BodyType = type;
+        world.Add(body);
     }
 
     internal void UnregisterBody(Rigidbody2D rigidbody)
@@ -262,8 +280,10 @@ public sealed partial class PhysicsWorld
     private BodyBinding CreateStaticBinding(Collider2D collider)
     {
         var frame = collider.Transform;
-        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Static);
-        var binding = new BodyBinding(body, frame, null) { FrameVersion = frame.Version };
+        var body = new Body();
+        AddBody(body, frame, BodyType.Static);
+        var binding = NewBinding(body, frame, null);
+        binding.FrameVersion = frame.Version;
         bindings.Add(binding);
         return binding;
     }
