@@ -8,7 +8,7 @@ namespace Ricochet.Engine;
 /// the place in every list a fresh instance would get at that moment, and behaves exactly as one. Each
 /// instance is handed out once; when a template's made-ahead instances run out it builds fresh ones again.
 /// </summary>
-internal sealed class MadeAhead
+internal sealed class MadeAhead(ObjectRegistry registry)
 {
     private readonly Dictionary<ObjectTemplate, Queue<Instance>> waiting = new();
 
@@ -26,13 +26,24 @@ internal sealed class MadeAhead
     /// <summary>Builds one instance now and keeps it for the template's next Instantiate.</summary>
     internal void Make(ObjectTemplate template, Func<SceneObject> build)
     {
+        var instance = Build(build);
+        if (!waiting.TryGetValue(template, out var queue)) waiting[template] = queue = new Queue<Instance>();
+        queue.Enqueue(instance);
+    }
+
+    /// <summary>
+    /// Builds an object tree now, left out of the registry until <see cref="Register"/>. Nothing of it wakes: it
+    /// is built as under construction, whenever this is called.
+    /// </summary>
+    internal Instance Build(Func<SceneObject> build)
+    {
         var saved = recording;
         var order = new List<object>();
         recording = order;
         SceneObject root;
         try
         {
-            root = build();
+            using (registry.BeginConstruction()) root = build();
         }
         finally
         {
@@ -40,24 +51,29 @@ internal sealed class MadeAhead
         }
         foreach (var made in order)
             if (made is Component c) c.PrepareAhead();
-        if (!waiting.TryGetValue(template, out var queue)) waiting[template] = queue = new Queue<Instance>();
-        queue.Enqueue(new Instance(root, order.ToArray()));
+        return new Instance(root, order.ToArray());
     }
 
     /// <summary>The template's oldest made-ahead instance, registered now; null when none waits.</summary>
-    internal SceneObject? Take(ObjectTemplate template, ObjectRegistry registry)
+    internal SceneObject? Take(ObjectTemplate template)
     {
         if (recording != null || !waiting.TryGetValue(template, out var queue) || !queue.TryDequeue(out var instance)) return null;
+        Register(instance);
+        return instance.Root;
+    }
+
+    /// <summary>Gives a built-ahead tree its ids and places, in the order it was built; call it inside a construction scope.</summary>
+    internal void Register(Instance instance)
+    {
         foreach (var made in instance.Order)
         {
             if (made is SceneObject obj) registry.Register(obj);
             else registry.RegisterComponent((Component)made);
         }
-        return instance.Root;
     }
 
     /// <summary>A scene switch drops what the old scene made ahead and never used.</summary>
     internal void Clear() => waiting.Clear();
 
-    private sealed record Instance(SceneObject Root, object[] Order);
+    internal sealed record Instance(SceneObject Root, object[] Order);
 }

@@ -35,7 +35,9 @@ public sealed class ObjectRegistry
     internal EngineContext? Context { get; set; }
 
     /// <summary>Template instances built ahead of the frames that spawn them.</summary>
-    internal MadeAhead Ahead { get; } = new();
+    internal MadeAhead Ahead { get; }
+
+    public ObjectRegistry() => Ahead = new MadeAhead(this);
 
     internal bool IsConstructing => constructionDepth > 0;
 

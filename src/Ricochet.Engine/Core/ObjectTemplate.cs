@@ -36,9 +36,8 @@ public sealed class ObjectTemplate
     /// </summary>
     public void Prepare(int count = 1)
     {
-        var registry = EngineContext.Current.Objects;
-        using (registry.BeginConstruction())
-            for (int i = 0; i < count; i++) registry.Ahead.Make(this, buildAhead);
+        var ahead = EngineContext.Current.Objects.Ahead;
+        for (int i = 0; i < count; i++) ahead.Make(this, buildAhead);
     }
 
     /// <summary>Instances built ahead and not handed out yet, in the running scene.</summary>
@@ -55,7 +54,7 @@ public sealed class ObjectTemplate
         var registry = EngineContext.Current.Objects;
         using (registry.BeginConstruction())
         {
-            var obj = registry.Ahead.Take(this, registry);
+            var obj = registry.Ahead.Take(this);
             if (obj == null)
             {
                 obj = new SceneObject(cloneName);
