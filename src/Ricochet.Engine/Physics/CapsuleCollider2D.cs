@@ -27,7 +27,7 @@ public sealed class CapsuleCollider2D : Collider2D
         set { direction = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into)
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         bool vertical = direction == CapsuleDirection2D.Vertical;
         float width = MathF.Abs(vertical ? size.X : size.Y);
@@ -37,14 +37,14 @@ public sealed class CapsuleCollider2D : Collider2D
         var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
         var across = vertical ? Vector2.UnitX : Vector2.UnitY;
         float radius = r * RadiusScale(toBody);
-        into.Add(ShapeFactory.Circle(Place(toBody, axis * half), radius));
-        into.Add(ShapeFactory.Circle(Place(toBody, -axis * half), radius));
+        into.AddCircle(Place(toBody, axis * half), radius);
+        into.AddCircle(Place(toBody, -axis * half), radius);
         if (half <= 0f) return;
         Span<Vector2> corners = stackalloc Vector2[]
         {
             Place(toBody, -axis * half - across * r), Place(toBody, -axis * half + across * r),
             Place(toBody, axis * half + across * r), Place(toBody, axis * half - across * r),
         };
-        into.Add(ShapeFactory.Polygon(corners));
+        into.AddPolygon(corners);
     }
 }

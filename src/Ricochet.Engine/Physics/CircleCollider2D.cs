@@ -1,4 +1,4 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Ricochet.Engine.Physics;
 
@@ -13,6 +13,12 @@ public sealed class CircleCollider2D : Collider2D
         set { radius = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into) =>
-        into.Add(ShapeFactory.Circle(Place(toBody, System.Numerics.Vector2.Zero), radius * RadiusScale(toBody)));
+    internal override void PrepareAhead()
+    {
+        base.PrepareAhead();
+        SpareFixture = new Fixture(ShapeFactory.Circle(System.Numerics.Vector2.Zero, radius));
+    }
+
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into) =>
+        into.AddCircle(Place(toBody, System.Numerics.Vector2.Zero), radius * RadiusScale(toBody));
 }

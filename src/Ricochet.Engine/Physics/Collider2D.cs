@@ -20,6 +20,9 @@ public abstract class Collider2D : Component
 
     internal BodyBinding? Binding { get; set; }
     internal readonly List<Fixture> Fixtures = new();
+
+    /// <summary>A fixture made ahead (never on a body) for the collider's first shape, used instead of a new one.</summary>
+    private protected Fixture? SpareFixture;
     internal Affine2 BakedTransform;
     internal int SeenVersion;
 
@@ -100,7 +103,28 @@ public abstract class Collider2D : Component
     private PhysicsWorld? World => IsActiveAndEnabled ? SceneObject.Context.Physics : null;
 
     /// <summary>Adds this collider's convex pieces, placed by <paramref name="toBody"/> (collider space to body space).</summary>
-    internal abstract void BuildShapes(in Affine2 toBody, List<Shape> into);
+    internal abstract void BuildShapes(in Affine2 toBody, ShapeBuffer into);
+
+    /// <summary>Room for the fixtures and the layer handler, made with a template instance built ahead.</summary>
+    internal override void PrepareAhead()
+    {
+        if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
+        layerHandler ??= OnLayerChanged;
+    }
+
+    /// <summary>
+    /// The spare fixture made to carry <paramref name="shape"/>, or null when there is none for it. A fixture
+    /// keeps a copy of its shape, and the spare's copy is given the shape's radius and centre, so it holds what
+    /// a new fixture's copy would.
+    /// </summary>
+    internal Fixture? TakeSpareFixture(Shape shape)
+    {
+        if (SpareFixture is not { Shape: CircleShape copy } spare || shape is not CircleShape circle) return null;
+        SpareFixture = null;
+        copy.Radius = circle.Radius;
+        copy.Position = circle.Position;
+        return spare;
+    }
 
     /// <summary>Subclasses call this when their size changes so the body gets the new shape.</summary>
     protected void ShapeChanged()

@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
     private World world;
     private readonly List<BodyBinding> bindings = new();
     private readonly List<Collider2D> pending = new();
-    private readonly List<Shape> shapeBuffer = new();
+    private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
     private readonly List<Collider2D> collidersBelow = new();
@@ -299,15 +299,13 @@ public sealed partial class PhysicsWorld
     {
         shapeBuffer.Clear();
         collider.BuildShapes(collider.BakedTransform, shapeBuffer);
-        foreach (var shape in shapeBuffer)
+        foreach (var shape in shapeBuffer.Shapes)
         {
-            var fixture = new Fixture(shape)
-            {
-                Tag = collider,
-                IsSensor = collider.IsTrigger,
-                Friction = collider.Friction,
-                Restitution = collider.Bounciness,
-            };
+            var fixture = collider.TakeSpareFixture(shape) ?? new Fixture(shape);
+            fixture.Tag = collider;
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }

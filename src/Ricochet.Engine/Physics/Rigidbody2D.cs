@@ -207,7 +207,11 @@ public sealed class Rigidbody2D : Component
         angularVelocity = body.AngularVelocity * VectorMath.Rad2Deg;
     }
 
-    internal override void PrepareAhead() => Spare = PhysicsWorld.NewBinding(new Body(), Transform, this);
+    internal override void PrepareAhead()
+    {
+        Spare = PhysicsWorld.NewBinding(new Body(), Transform, this);
+        Spare.Colliders.Capacity = 4;
+    }
 
     protected internal override void OnEnable() => SceneObject.Context.Physics.RegisterBody(this);
 
