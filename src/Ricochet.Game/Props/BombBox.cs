@@ -34,6 +34,8 @@ public sealed class BombBox : Component, ICaughtInBlast, IHitByShuriken, ICrushe
     {
         level = LevelService.Current;
         destroyWhenBlown = _ => Destroy(SceneObject);
+        // Its one change of animation, the blow-up, then finds its entry ready.
+        GetComponent<SkeletonAnimation>()?.AnimationState.MakeRoom(1);
     }
 
     protected override void Start()
