@@ -27,6 +27,13 @@ public sealed class CapsuleCollider2D : Collider2D
         set { direction = value; ShapeChanged(); }
     }
 
+    /// <summary>Its two round ends come ready made; its box, a polygon, is made new.</summary>
+    internal override void PrepareAhead()
+    {
+        base.PrepareAhead();
+        PrepareCircles(2);
+    }
+
     internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         bool vertical = direction == CapsuleDirection2D.Vertical;

@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Ricochet.Engine.Physics;
 
@@ -16,7 +15,7 @@ public sealed class CircleCollider2D : Collider2D
     internal override void PrepareAhead()
     {
         base.PrepareAhead();
-        SpareFixture = new Fixture(ShapeFactory.Circle(System.Numerics.Vector2.Zero, radius));
+        PrepareCircles(1);
     }
 
     internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into) =>

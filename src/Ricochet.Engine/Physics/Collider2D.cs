@@ -21,8 +21,8 @@ public abstract class Collider2D : Component
     internal BodyBinding? Binding { get; set; }
     internal readonly List<Fixture> Fixtures = new();
 
-    /// <summary>A fixture made ahead (never on a body) for the collider's first shape, used instead of a new one.</summary>
-    private protected Fixture? SpareFixture;
+    /// <summary>Circle fixtures made ahead (never on a body) for the collider's circles, used instead of new ones.</summary>
+    private Stack<Fixture>? spareCircles;
     internal Affine2 BakedTransform;
     internal int SeenVersion;
 
@@ -119,11 +119,18 @@ public abstract class Collider2D : Component
     /// </summary>
     internal Fixture? TakeSpareFixture(Shape shape)
     {
-        if (SpareFixture is not { Shape: CircleShape copy } spare || shape is not CircleShape circle) return null;
-        SpareFixture = null;
+        if (shape is not CircleShape circle || spareCircles == null || !spareCircles.TryPop(out var spare)) return null;
+        var copy = (CircleShape)spare.Shape;
         copy.Radius = circle.Radius;
         copy.Position = circle.Position;
         return spare;
+    }
+
+    /// <summary>Makes <paramref name="count"/> spare circle fixtures, for a collider built ahead.</summary>
+    private protected void PrepareCircles(int count)
+    {
+        spareCircles ??= new Stack<Fixture>(count);
+        for (int i = 0; i < count; i++) spareCircles.Push(new Fixture(ShapeFactory.Circle(Vector2.Zero, 1f)));
     }
 
     /// <summary>Subclasses call this when their size changes so the body gets the new shape.</summary>
