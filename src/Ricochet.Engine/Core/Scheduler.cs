@@ -11,11 +11,18 @@ public sealed class Scheduler
 {
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
-    private readonly Stack<Entry> spare = new();
+    private readonly Stack<Entry> spare = new(ReadyEntries);
     private readonly GameTime time;
     private long sequence;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    /// <summary>Entries made with the engine, enough for the calls a level has waiting at once.</summary>
+    private const int ReadyEntries = 32;
+
+    internal Scheduler(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < ReadyEntries; i++) spare.Push(new Entry());
+    }
 
     public int PendingCount => entries.Count;
 

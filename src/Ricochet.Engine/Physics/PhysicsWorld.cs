@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
+    /// <summary>Work list of body registration and removal: the colliders to re-home.</summary>
     private readonly List<Collider2D> collidersBelow = new();
     private readonly List<PhysicsEvent> events = new();
     private ContactTracker tracker;
@@ -185,12 +186,16 @@ public sealed partial class PhysicsWorld
         var binding = rigidbody.Binding;
         if (binding == null) return;
         rigidbody.RememberMotion(binding.Body);
-        foreach (var c in binding.Colliders.ToArray())
+        // A copy, as detaching changes the binding's list; the copy list is the world's, reused.
+        var leaving = collidersBelow;
+        leaving.AddRange(binding.Colliders);
+        foreach (var c in leaving)
         {
             Detach(c);
             // Still-enabled colliders find their new owner (a body further up, or a static body) before the next step.
             if (c.IsActiveAndEnabled) Attach(c);
         }
+        leaving.Clear();
         RemoveBinding(binding);
         rigidbody.Binding = null;
         rigidbody.ClearMoveTargets();
