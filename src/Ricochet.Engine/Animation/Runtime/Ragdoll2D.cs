@@ -165,6 +165,7 @@ public sealed class Ragdoll2D : Component
         if (start == null) return;
         aheadOwner = SceneObject.Name;
         BuildAhead(start, null);
+        parts.Capacity = Math.Max(parts.Capacity, ahead.Count);
     }
 
     private void BuildAhead(Bone bone, AheadPart? parent)
