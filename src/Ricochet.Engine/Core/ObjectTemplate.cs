@@ -11,6 +11,7 @@ public sealed class ObjectTemplate
 {
     private readonly Action<SceneObject> build;
     private readonly Func<SceneObject> buildAhead;
+    private readonly string cloneName;
 
     public ObjectTemplate(string name, Action<SceneObject> build)
     {
@@ -24,8 +25,6 @@ public sealed class ObjectTemplate
             return obj;
         };
     }
-
-    private readonly string cloneName;
 
     public string Name { get; }
 

@@ -22,6 +22,9 @@ public sealed class Ragdoll2D : Component
     private readonly List<AheadPart> ahead = new();
     private string? aheadOwner;
 
+    /// <summary>The bone posing hook, made once.</summary>
+    private Action<SkeletonAnimation>? followBodies;
+
     /// <summary>The bone whose body is the root; null for the skeleton's root bone.</summary>
     public string? StartingBoneName { get; set; }
 
@@ -77,8 +80,6 @@ public sealed class Ragdoll2D : Component
         ahead.Clear();
         animation.UpdateWorld += followBodies ??= FollowBodies;
     }
-
-    private Action<SkeletonAnimation>? followBodies;
 
     protected internal override void Awake() => BuildAhead();
 
