@@ -180,7 +180,7 @@ public sealed class Ragdoll2D : Component
             obj = new SceneObject(PartName(bone));
             body = obj.AddComponent(new Rigidbody2D());
             capsule = obj.AddComponent(new CapsuleCollider2D());
-            if (parent != null) hinge = obj.AddComponent(new HingeJoint2D());
+            if (parent != null) hinge = obj.AddComponent(new HingeJoint2D { ConnectedBody = parent.Part.Body });
             return obj;
         });
         var part = new AheadPart(new Part(bone, obj, body), instance, capsule, hinge, parent);
