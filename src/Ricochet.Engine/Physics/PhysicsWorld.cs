@@ -145,7 +145,7 @@ public sealed partial class PhysicsWorld
     {
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
-        var binding = rigidbody.Spare ?? NewBinding(new Body(), frame, rigidbody);
+        var binding = rigidbody.Spare ?? new BodyBinding(new Body(), frame, rigidbody);
         rigidbody.Spare = null;
         var body = binding.Body;
         AddBody(body, frame, BodyType.Dynamic);
@@ -168,9 +168,6 @@ public sealed partial class PhysicsWorld
         }
         below.Clear();
     }
-
-    /// <summary>A binding for a body not yet in the world; a rigid body made ahead keeps one until it registers.</summary>
-    internal static BodyBinding NewBinding(Body body, Transform frame, Rigidbody2D? rigidbody) => new(body, frame, rigidbody);
 
     /// <summary>Places a body that was never in a world and adds it, as Aether's own CreateBody does.</summary>
     private void AddBody(Body body, Transform frame, BodyType type)
@@ -287,7 +284,7 @@ public sealed partial class PhysicsWorld
         var frame = collider.Transform;
         var body = new Body();
         AddBody(body, frame, BodyType.Static);
-        var binding = NewBinding(body, frame, null);
+        var binding = new BodyBinding(body, frame, null);
         binding.FrameVersion = frame.Version;
         bindings.Add(binding);
         return binding;

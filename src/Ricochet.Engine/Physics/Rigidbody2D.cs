@@ -209,7 +209,7 @@ public sealed class Rigidbody2D : Component
 
     internal override void PrepareAhead()
     {
-        Spare = PhysicsWorld.NewBinding(new Body(), Transform, this);
+        Spare = new BodyBinding(new Body(), Transform, this);
         Spare.Colliders.Capacity = 4;
     }
 
