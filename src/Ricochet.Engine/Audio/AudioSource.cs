@@ -95,7 +95,11 @@ public sealed class AudioSource : Component
     {
         if (oneShot == null || !IsActiveAndEnabled) return;
         var backend = Backend;
-        oneShots.RemoveAll(s => !backend.IsPlaying(s.Voice));
+        // By hand: a predicate would capture the backend in a new closure at every shot.
+        int kept = 0;
+        for (int i = 0; i < oneShots.Count; i++)
+            if (backend.IsPlaying(oneShots[i].Voice)) oneShots[kept++] = oneShots[i];
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
         float scale = VolumeRange.Clamp(volumeScale);
         oneShots.Add((backend.Start(oneShot, VolumeRange.Clamp(volume * scale), false, VoiceKind.OneShot), scale));
     }

@@ -11,11 +11,15 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Starts kept; a headless game that runs for hours would otherwise fill memory with its history.</summary>
     public const int MaxRemembered = 10_000;
 
-    private readonly List<PlayedSound> played = new();
-    private readonly Dictionary<int, Voice> voices = new();
+    // Room for a level's worth of sounds from the start, so a start in the middle of play seldom grows either.
+    private readonly List<PlayedSound> played = new(256);
+    private readonly Dictionary<int, Voice> voices = new(32);
 
     /// <summary>Voices that ended in this update, kept so updates allocate nothing.</summary>
     private readonly List<int> ended = new();
+
+    /// <summary>Voices that ended, for the next starts to reuse.</summary>
+    private readonly Stack<Voice> spare = new(32);
     private int lastVoice;
 
     public float MasterVolume { get; set; } = 1f;
@@ -35,15 +39,18 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         ArgumentNullException.ThrowIfNull(clip);
         int id = ++lastVoice;
-        var voice = new Voice(clip, kind) { Loop = loop, Volume = volume, Waiting = true };
-        voice.StartIfReady();
+        var voice = spare.Count > 0 ? spare.Pop() : new Voice();
+        voice.Begin(clip, kind, loop, volume);
         voices[id] = voice;
         if (played.Count >= MaxRemembered) played.RemoveRange(0, MaxRemembered / 2);
         played.Add(new PlayedSound(id, clip.Name, Time, kind, loop, volume));
         return id;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v)) spare.Push(v);
+    }
 
     public void Pause(int voice)
     {
@@ -87,19 +94,33 @@ public sealed class SilentAudioBackend : IAudioBackend
             if (v.Loop && v.Clip.Length > 0) v.Remaining = v.Clip.Length - (-v.Remaining % v.Clip.Length);
             else if (!v.Loop) ended.Add(id);
         }
-        foreach (int id in ended) voices.Remove(id);
+        foreach (int id in ended) Stop(id);
     }
 
-    private sealed class Voice(AudioClip clip, VoiceKind kind)
+    private sealed class Voice
     {
-        public AudioClip Clip { get; } = clip;
-        public VoiceKind Kind { get; } = kind;
+        public AudioClip Clip { get; private set; } = null!;
+        public VoiceKind Kind { get; private set; }
         public bool Loop { get; set; }
         public float Volume { get; set; }
         public bool Paused { get; set; }
         public double Remaining { get; set; }
         public bool Waiting { get; set; }
         public double Waited { get; set; }
+
+        /// <summary>Sets the voice up for a new start, as a new one would be, and starts it if its clip is made.</summary>
+        public void Begin(AudioClip clip, VoiceKind kind, bool loop, float volume)
+        {
+            Clip = clip;
+            Kind = kind;
+            Loop = loop;
+            Volume = volume;
+            Paused = false;
+            Remaining = 0;
+            Waited = 0;
+            Waiting = true;
+            StartIfReady();
+        }
 
         /// <summary>Starts timing the voice once its clip is made; true when it is running.</summary>
         public bool StartIfReady()

@@ -60,6 +60,13 @@ public abstract class Component
 
     protected internal virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>
+    /// Called once on a component of a template instance built ahead (see <see cref="ObjectTemplate.Prepare"/>),
+    /// before it is handed out: makes now what it would otherwise make when it wakes. It must leave the
+    /// component behaving exactly as a fresh one.
+    /// </summary>
+    internal virtual void PrepareAhead() { }
+
     protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
     protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }

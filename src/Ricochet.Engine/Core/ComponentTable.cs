@@ -25,11 +25,18 @@ public static class ComponentTable
     /// </summary>
     internal static Action Bind(Component target, string name, string failure)
     {
+        var operation = Find(target, name) ?? throw new ArgumentException(failure, nameof(name));
+        return () => operation(target);
+    }
+
+    /// <summary>The operation <paramref name="name"/> of the target's class or a base class, unbound; null when it has none.</summary>
+    internal static Action<Component>? Find(Component target, string name)
+    {
         for (var t = target.GetType(); t != typeof(object) && t != null; t = t.BaseType)
         {
-            if (Find(t).Operations.TryGetValue(name, out var operation)) return () => operation(target);
+            if (Find(t).Operations.TryGetValue(name, out var operation)) return operation;
         }
-        throw new ArgumentException(failure, nameof(name));
+        return null;
     }
 
     private static Entry Find(Type type) => Entries.TryGetValue(type, out var entry)

@@ -37,6 +37,11 @@ public sealed class ObjectRegistry
 
     internal EngineContext? Context { get; set; }
 
+    /// <summary>Template instances built ahead of the frames that spawn them.</summary>
+    internal MadeAhead Ahead { get; }
+
+    public ObjectRegistry() => Ahead = new MadeAhead(this);
+
     internal bool IsConstructing => constructionDepth > 0;
 
     /// <summary>Bumped whenever an object is switched on or off, gets another parent or is destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
@@ -133,15 +138,26 @@ public sealed class ObjectRegistry
         return list;
     }
 
-    internal long Register(SceneObject obj)
+    internal void Register(SceneObject obj)
     {
+        if (Ahead.IsRecording)
+        {
+            obj.UnderConstruction = true;
+            Ahead.Record(obj);
+            return;
+        }
+        obj.Id = nextObjectId++;
         objects.Add(obj);
         if (constructionDepth > 0) obj.UnderConstruction = true;
-        return nextObjectId++;
     }
 
     internal void RegisterComponent(Component c)
     {
+        if (Ahead.IsRecording)
+        {
+            Ahead.Record(c);
+            return;
+        }
         c.CreationIndex = nextComponentIndex++;
         ActivityVersion++;
         c.Hooks = ComponentTable.HooksOf(c.GetType());
@@ -171,7 +187,8 @@ public sealed class ObjectRegistry
         if (--constructionDepth > 0) return;
         StartsMayBeDue = true;
         foreach (var o in objects) o.UnderConstruction = false;
-        var wake = pendingWake.ToArray();
+        var wake = RentComponents();
+        wake.AddRange(pendingWake);
         pendingWake.Clear();
         foreach (var c in wake)
         {
@@ -180,6 +197,7 @@ public sealed class ObjectRegistry
             if (owner.IsDestroyed || !owner.ActiveInHierarchy) continue;
             owner.Wake(c);
         }
+        Return(wake);
     }
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);

@@ -52,6 +52,7 @@ public sealed class SceneManager
         foreach (var root in context.Objects.Roots())
             if (!root.SurvivesSceneChange) context.Objects.DestroyNow(root);
         context.Objects.FlushDestroys();
+        context.Objects.Ahead.Clear();
         context.Physics.ResetIfEmpty();
         ActiveScene = name;
         LoadedAtTime = context.Time.Time;

@@ -17,13 +17,13 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Context = EngineContext.Current;
-        Id = Context.Objects.Register(this);
+        Context.Objects.Register(this);
     }
 
     internal EngineContext Context { get; }
 
     /// <summary>Creation order; stable ids make message delivery order repeatable.</summary>
-    public long Id { get; }
+    public long Id { get; internal set; }
 
     public string Name { get; set; }
 
@@ -158,13 +158,17 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>What <see cref="GetComponentsInChildren{T}"/> finds, added to a caller's list, for callers that must not allocate.</summary>
+    internal void CollectComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class => CollectInChildren(into, includeInactive);
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children)
-            child.SceneObject.CollectInChildren(list, includeInactive);
+        // By index: a foreach over the read-only children would box its enumerator.
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.CollectInChildren(list, includeInactive);
     }
 
     public void SetActive(bool value)

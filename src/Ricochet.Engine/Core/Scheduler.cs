@@ -3,12 +3,15 @@ namespace Ricochet.Engine;
 /// <summary>
 /// Delayed and repeating calls by operation name, and delayed destroys, on scaled game time: frozen while the
 /// time scale is 0. First in, first out among calls due at the same moment; a cancelled call never runs, even
-/// when it fell due in the same frame; a call added while calls run waits for the next frame.
+/// when it fell due in the same frame; a call added while calls run waits for the next frame. Entries are
+/// reused once done, and an operation is kept as the component table's own delegate, so adding a call in
+/// the middle of play allocates nothing once the scheduler is warm.
 /// </summary>
 public sealed class Scheduler
 {
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
+    private readonly Stack<Entry> spare = new(ReadyEntries);
     private readonly GameTime time;
     private long sequence;
 
@@ -17,26 +20,42 @@ public sealed class Scheduler
     private double earliestDue = double.NegativeInfinity;
     private bool dropsWaiting;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    /// <summary>Entries made with the engine, enough for the calls a level has waiting at once.</summary>
+    private const int ReadyEntries = 32;
+
+    internal Scheduler(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < ReadyEntries; i++) spare.Push(new Entry());
+    }
 
     public int PendingCount => entries.Count;
 
     internal void Add(Component owner, string operation, float delay, float period)
     {
-        var action = ComponentTable.Bind(owner, operation, $"{owner.GetType().Name} has no parameterless operation '{operation}' to invoke.");
-        Queue(new Entry(owner, null, operation, action, time.Time + Math.Max(0f, delay), period, sequence++));
+        var call = ComponentTable.Find(owner, operation) ??
+            throw new ArgumentException($"{owner.GetType().Name} has no parameterless operation '{operation}' to invoke.", nameof(operation));
+        Queue(owner, null, operation, call, time.Time + Math.Max(0f, delay), period);
     }
 
-    internal void AddDelayedDestroy(SceneObject target, float delay) =>
-        Queue(new Entry(null, target, "Destroy", target.Destroy, time.Time + delay, -1f, sequence++));
+    internal void AddDelayedDestroy(SceneObject target, float delay) => Queue(null, target, "Destroy", null, time.Time + delay, -1f);
 
     /// <summary>An object has been destroyed: calls held for it are dropped by the next run.</summary>
     internal void ObjectDestroyed() => dropsWaiting = true;
 
-    private void Queue(Entry e)
+    private void Queue(Component? owner, SceneObject? target, string operation, Action<Component>? call, double due, float period)
     {
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Target = target;
+        e.Operation = operation;
+        e.Call = call;
+        e.Due = due;
+        e.Period = period;
+        e.Sequence = sequence++;
+        e.Cancelled = false;
         entries.Add(e);
-        earliestDue = Math.Min(earliestDue, e.Due);
+        earliestDue = Math.Min(earliestDue, due);
     }
 
     internal void Cancel(Component owner, string? operation)
@@ -75,12 +94,24 @@ public sealed class Scheduler
                 e.Due += Math.Max(e.Period, 1e-4f);
             else
                 e.Cancelled = true;
-            e.Action();
+            if (e.Target != null) e.Target.Destroy();
+            else e.Call!(e.Owner!);
         }
         due.Clear();
         // A call whose object has gone (a scene switch destroys without cancelling) would otherwise wait for its
         // due time, holding the old scene alive.
-        entries.RemoveAll(static e => e.Cancelled || e.Owner is { IsDestroyed: true } || e.Target is { IsDestroyed: true });
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner is { IsDestroyed: true } || e.Target is { IsDestroyed: true })
+            {
+                e.Clear();
+                spare.Push(e);
+            }
+            else entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
         dropsWaiting = false;
         earliestDue = double.PositiveInfinity;
         foreach (var e in entries) earliestDue = Math.Min(earliestDue, e.Due);
@@ -88,20 +119,34 @@ public sealed class Scheduler
 
     internal void Clear()
     {
+        foreach (var e in entries)
+        {
+            e.Clear();
+            spare.Push(e);
+        }
         entries.Clear();
         earliestDue = double.PositiveInfinity;
         dropsWaiting = false;
     }
 
-    private sealed class Entry(Component? owner, SceneObject? target, string operation, Action action, double due, float period, long sequence)
+    private sealed class Entry
     {
-        public Component? Owner { get; } = owner;
-        public SceneObject? Target { get; } = target;
-        public string Operation { get; } = operation;
-        public Action Action { get; } = action;
-        public double Due { get; set; } = due;
-        public float Period { get; } = period;
-        public long Sequence { get; } = sequence;
-        public bool Cancelled { get; set; }
+        public Component? Owner;
+        public SceneObject? Target;
+        public string Operation = "";
+        public Action<Component>? Call;
+        public double Due;
+        public float Period;
+        public long Sequence;
+        public bool Cancelled;
+
+        /// <summary>Lets go of what the call held, so a spare entry keeps no scene alive.</summary>
+        public void Clear()
+        {
+            Owner = null;
+            Target = null;
+            Call = null;
+            Operation = "";
+        }
     }
 }

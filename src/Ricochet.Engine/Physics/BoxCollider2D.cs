@@ -14,13 +14,13 @@ public sealed class BoxCollider2D : Collider2D
         set { size = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into)
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         var h = size * 0.5f;
         Span<Vector2> corners = stackalloc Vector2[]
         {
             Place(toBody, new(-h.X, -h.Y)), Place(toBody, new(h.X, -h.Y)), Place(toBody, new(h.X, h.Y)), Place(toBody, new(-h.X, h.Y)),
         };
-        into.Add(ShapeFactory.Polygon(corners));
+        into.AddPolygon(corners);
     }
 }

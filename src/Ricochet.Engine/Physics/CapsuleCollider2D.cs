@@ -27,7 +27,14 @@ public sealed class CapsuleCollider2D : Collider2D
         set { direction = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into)
+    /// <summary>Its two round ends come ready made; its box, a polygon, is made new.</summary>
+    internal override void PrepareAhead()
+    {
+        base.PrepareAhead();
+        PrepareCircles(2);
+    }
+
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         bool vertical = direction == CapsuleDirection2D.Vertical;
         float width = MathF.Abs(vertical ? size.X : size.Y);
@@ -37,14 +44,14 @@ public sealed class CapsuleCollider2D : Collider2D
         var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
         var across = vertical ? Vector2.UnitX : Vector2.UnitY;
         float radius = r * RadiusScale(toBody);
-        into.Add(ShapeFactory.Circle(Place(toBody, axis * half), radius));
-        into.Add(ShapeFactory.Circle(Place(toBody, -axis * half), radius));
+        into.AddCircle(Place(toBody, axis * half), radius);
+        into.AddCircle(Place(toBody, -axis * half), radius);
         if (half <= 0f) return;
         Span<Vector2> corners = stackalloc Vector2[]
         {
             Place(toBody, -axis * half - across * r), Place(toBody, -axis * half + across * r),
             Place(toBody, axis * half + across * r), Place(toBody, axis * half - across * r),
         };
-        into.Add(ShapeFactory.Polygon(corners));
+        into.AddPolygon(corners);
     }
 }

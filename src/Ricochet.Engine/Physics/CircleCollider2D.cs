@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Ricochet.Engine.Physics;
 
@@ -13,6 +12,12 @@ public sealed class CircleCollider2D : Collider2D
         set { radius = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into) =>
-        into.Add(ShapeFactory.Circle(Place(toBody, System.Numerics.Vector2.Zero), radius * RadiusScale(toBody)));
+    internal override void PrepareAhead()
+    {
+        base.PrepareAhead();
+        PrepareCircles(1);
+    }
+
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into) =>
+        into.AddCircle(Place(toBody, System.Numerics.Vector2.Zero), radius * RadiusScale(toBody));
 }

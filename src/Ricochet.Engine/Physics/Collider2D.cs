@@ -20,6 +20,9 @@ public abstract class Collider2D : Component
 
     internal BodyBinding? Binding { get; set; }
     internal readonly List<Fixture> Fixtures = new();
+
+    /// <summary>Circle fixtures made ahead (never on a body) for the collider's circles, used instead of new ones.</summary>
+    private Stack<Fixture>? spareCircles;
     internal Affine2 BakedTransform;
     internal int SeenVersion;
 
@@ -101,7 +104,35 @@ public abstract class Collider2D : Component
     private PhysicsWorld? World => IsActiveAndEnabled ? SceneObject.Context.Physics : null;
 
     /// <summary>Adds this collider's convex pieces, placed by <paramref name="toBody"/> (collider space to body space).</summary>
-    internal abstract void BuildShapes(in Affine2 toBody, List<Shape> into);
+    internal abstract void BuildShapes(in Affine2 toBody, ShapeBuffer into);
+
+    /// <summary>Room for the fixtures and the layer handler, made with a template instance built ahead.</summary>
+    internal override void PrepareAhead()
+    {
+        if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
+        layerHandler ??= OnLayerChanged;
+    }
+
+    /// <summary>
+    /// The spare fixture made to carry <paramref name="shape"/>, or null when there is none for it. A fixture
+    /// keeps a copy of its shape, and the spare's copy is given the shape's radius and centre, so it holds what
+    /// a new fixture's copy would.
+    /// </summary>
+    internal Fixture? TakeSpareFixture(Shape shape)
+    {
+        if (shape is not CircleShape circle || spareCircles == null || !spareCircles.TryPop(out var spare)) return null;
+        var copy = (CircleShape)spare.Shape;
+        copy.Radius = circle.Radius;
+        copy.Position = circle.Position;
+        return spare;
+    }
+
+    /// <summary>Makes <paramref name="count"/> spare circle fixtures, for a collider built ahead.</summary>
+    private protected void PrepareCircles(int count)
+    {
+        spareCircles ??= new Stack<Fixture>(count);
+        for (int i = 0; i < count; i++) spareCircles.Push(new Fixture(ShapeFactory.Circle(Vector2.Zero, 1f)));
+    }
 
     /// <summary>Subclasses call this when their size changes so the body gets the new shape.</summary>
     protected void ShapeChanged()

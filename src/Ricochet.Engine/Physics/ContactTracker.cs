@@ -13,10 +13,13 @@ namespace Ricochet.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<(long, long), PairState> pairs = new();
-    private readonly List<PairState> dirty = new();
-    private readonly Stack<PairState> pool = new();
-    private readonly Dictionary<Contact, PairState> impulseWatch = new();
+    /// <summary>Pairs a level has in contact at once, give or take: room made with the world, not in the middle of play.</summary>
+    private const int ExpectedPairs = 64;
+
+    private readonly Dictionary<(long, long), PairState> pairs = new(ExpectedPairs);
+    private readonly List<PairState> dirty = new(ExpectedPairs);
+    private readonly Stack<PairState> pool = new(ExpectedPairs);
+    private readonly Dictionary<Contact, PairState> impulseWatch = new(ExpectedPairs / 4);
     private readonly ContactManager contacts;
     private readonly PostSolveDelegate postSolve;
     private long sequence;
@@ -27,6 +30,7 @@ internal sealed class ContactTracker
         postSolve = OnPostSolve;
         contacts.BeginContact = OnBeginContact;
         contacts.EndContact = OnEndContact;
+        for (int i = 0; i < ExpectedPairs; i++) pool.Push(new PairState());
     }
 
     /// <summary>Aether's begin-contact callback: one more touching shape pair.</summary>

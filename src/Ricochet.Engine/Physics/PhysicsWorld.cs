@@ -19,9 +19,11 @@ public sealed partial class PhysicsWorld
     private World world;
     private readonly List<BodyBinding> bindings = new();
     private readonly List<Collider2D> pending = new();
-    private readonly List<Shape> shapeBuffer = new();
+    private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
+    /// <summary>Work list of body registration and removal: the colliders to re-home.</summary>
+    private readonly List<Collider2D> collidersBelow = new();
     private readonly List<PhysicsEvent> events = new();
     private ContactTracker tracker;
     private StaticTriggerScan staticScan;
@@ -154,23 +156,37 @@ public sealed partial class PhysicsWorld
     {
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
-        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Dynamic);
-        var binding = new BodyBinding(body, frame, rigidbody)
-        {
-            FrameVersion = frame.Version, WrittenPosition = body.Position, WrittenAngle = body.Rotation,
-        };
+        var binding = rigidbody.Spare ?? new BodyBinding(new Body(), frame, rigidbody);
+        rigidbody.Spare = null;
+        var body = binding.Body;
+        AddBody(body, frame, BodyType.Dynamic);
+        binding.FrameVersion = frame.Version;
+        binding.WrittenPosition = body.Position;
+        binding.WrittenAngle = body.Rotation;
         rigidbody.Binding = binding;
         bindings.Add(binding);
         rigidbody.ConfigureNewBody(body);
         ApplySettings(rigidbody);
         rigidbody.RestoreMotion(body);
         // Colliders below that belonged to a body further up (or to none) now move with this one.
-        foreach (var c in rigidbody.SceneObject.GetComponentsInChildren<Collider2D>())
+        var below = collidersBelow;
+        rigidbody.SceneObject.CollectComponentsInChildren(below);
+        foreach (var c in below)
         {
             if (c.Binding == binding || NearestBody(c) != rigidbody) continue;
             Detach(c);
             Attach(c);
         }
+        below.Clear();
+    }
+
+    /// <summary>Places a body that was never in a world and adds it, as Aether's own CreateBody does.</summary>
+    private void AddBody(Body body, Transform frame, BodyType type)
+    {
+        body.Position = frame.Position.XY().ToAether();
+        body.Rotation = frame.WorldAngle * VectorMath.Deg2Rad;
+        body.BodyType = type;
+        world.Add(body);
     }
 
     internal void UnregisterBody(Rigidbody2D rigidbody)
@@ -178,12 +194,16 @@ public sealed partial class PhysicsWorld
         var binding = rigidbody.Binding;
         if (binding == null) return;
         rigidbody.RememberMotion(binding.Body);
-        foreach (var c in binding.Colliders.ToArray())
+        // A copy, as detaching changes the binding's list; the copy list is the world's, reused.
+        var leaving = collidersBelow;
+        leaving.AddRange(binding.Colliders);
+        foreach (var c in leaving)
         {
             Detach(c);
             // Still-enabled colliders find their new owner (a body further up, or a static body) before the next step.
             if (c.IsActiveAndEnabled) Attach(c);
         }
+        leaving.Clear();
         RemoveBinding(binding);
         rigidbody.Binding = null;
         rigidbody.ClearMoveTargets();
@@ -289,8 +309,10 @@ public sealed partial class PhysicsWorld
     private BodyBinding CreateStaticBinding(Collider2D collider)
     {
         var frame = collider.Transform;
-        var body = world.CreateBody(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad, BodyType.Static);
-        var binding = new BodyBinding(body, frame, null) { FrameVersion = frame.Version };
+        var body = new Body();
+        AddBody(body, frame, BodyType.Static);
+        var binding = new BodyBinding(body, frame, null);
+        binding.FrameVersion = frame.Version;
         bindings.Add(binding);
         return binding;
     }
@@ -311,15 +333,13 @@ public sealed partial class PhysicsWorld
     {
         shapeBuffer.Clear();
         collider.BuildShapes(collider.BakedTransform, shapeBuffer);
-        foreach (var shape in shapeBuffer)
+        foreach (var shape in shapeBuffer.Shapes)
         {
-            var fixture = new Fixture(shape)
-            {
-                Tag = collider,
-                IsSensor = collider.IsTrigger,
-                Friction = collider.Friction,
-                Restitution = collider.Bounciness,
-            };
+            var fixture = collider.TakeSpareFixture(shape) ?? new Fixture(shape);
+            fixture.Tag = collider;
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }

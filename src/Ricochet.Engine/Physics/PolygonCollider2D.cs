@@ -23,7 +23,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> into)
+    internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         var outline = new Vertices(points.Length);
         foreach (var p in points) outline.Add(Place(toBody, p).ToAether());

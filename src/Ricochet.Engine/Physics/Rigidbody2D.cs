@@ -23,6 +23,9 @@ public sealed class Rigidbody2D : Component
 
     internal BodyBinding? Binding { get; set; }
 
+    /// <summary>A body and binding made ahead (never in a world), used by the first registration instead of new ones.</summary>
+    internal BodyBinding? Spare { get; set; }
+
     internal Vector2? MoveTarget { get; private set; }
     internal float? RotationTarget { get; private set; }
 
@@ -202,6 +205,12 @@ public sealed class Rigidbody2D : Component
     {
         velocity = body.LinearVelocity.ToNumerics();
         angularVelocity = body.AngularVelocity * VectorMath.Rad2Deg;
+    }
+
+    internal override void PrepareAhead()
+    {
+        Spare = new BodyBinding(new Body(), Transform, this);
+        Spare.Colliders.Capacity = 4;
     }
 
     protected internal override void OnEnable() => SceneObject.Context.Physics.RegisterBody(this);

@@ -15,8 +15,9 @@ internal sealed class StaticTriggerScan
     private readonly ShapeQueries queries;
     private readonly ContactTracker tracker;
     private readonly IBroadPhase broadPhase;
-    private readonly Dictionary<(Fixture, Fixture), int> overlaps = new();
-    private readonly List<(Fixture, Fixture)> ended = new();
+    // Sized with the world, so the overlaps a blast brings in the middle of play fit.
+    private readonly Dictionary<(Fixture, Fixture), int> overlaps = new(32);
+    private readonly List<(Fixture, Fixture)> ended = new(32);
     private int stamp;
 
     public StaticTriggerScan(ShapeQueries queries, ContactTracker tracker, IBroadPhase broadPhase)

@@ -36,6 +36,9 @@ public sealed class ParticleEffect : Visual
     public bool IsPlaying { get; private set; }
     public int ParticleCount => particles.Count;
 
+    /// <summary>Room for the first burst, so an effect built ahead emits it without growing its list.</summary>
+    internal override void PrepareAhead() => particles.Capacity = Math.Max(particles.Capacity, BurstCount);
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();

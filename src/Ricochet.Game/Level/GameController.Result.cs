@@ -25,20 +25,19 @@ public sealed partial class GameController
         setText(lblTotalScore, "Score: " + number(totalScore));
     }
 
-    public void showScoreOnScene(int score, Vector3 position)
+    public void showScoreOnScene(int score, Vector3 position) =>
+        placePopup(scoreTemplateFor(score)?.Instantiate(position, Vector3.Zero).GetComponent<ScoreText>());
+
+    private ObjectTemplate? scoreTemplateFor(int score) => score switch
     {
-        var template = score switch
-        {
-            1000 => score1000Template,
-            1200 => score1200Template,
-            2000 => score2000Template,
-            2400 => score2400Template,
-            3000 => score3000Template,
-            3600 => score3600Template,
-            _ => null,
-        };
-        placePopup(template?.Instantiate(position, Vector3.Zero).GetComponent<ScoreText>());
-    }
+        1000 => score1000Template,
+        1200 => score1200Template,
+        2000 => score2000Template,
+        2400 => score2400Template,
+        3000 => score3000Template,
+        3600 => score3600Template,
+        _ => null,
+    };
 
     public void addGold(int amount) => totalGold += amount;
 

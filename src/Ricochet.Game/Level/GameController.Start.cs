@@ -77,19 +77,34 @@ public sealed partial class GameController
         foreach (var child in parentObject!.Transform.Children.ToArray())
         {
             string name = child.SceneObject.Name;
-            if (name.Contains(NAME_DYNAMITE, StringComparison.Ordinal)) addBarButton(aw_Dynamite);
-            if (name.Contains(NAME_SHURIKEN, StringComparison.Ordinal)) addBarButton(aw_SingleShuriken);
-            if (name.Contains(NAME_SUPERSHURIKEN, StringComparison.Ordinal)) addBarButton(aw_SuperShuriken);
-            if (name.Contains(NAME_TRIPLESHURIKEN, StringComparison.Ordinal)) addBarButton(aw_TripleShuriken);
-            if (child.SceneObject.Tag == GameTags.Enemy) totalEnemyCount++;
+            if (name.Contains(NAME_DYNAMITE, StringComparison.Ordinal)) addBarButton(aw_Dynamite, playerDynamite, 1);
+            if (name.Contains(NAME_SHURIKEN, StringComparison.Ordinal)) addBarButton(aw_SingleShuriken, playerShuriken, 1);
+            if (name.Contains(NAME_SUPERSHURIKEN, StringComparison.Ordinal)) addBarButton(aw_SuperShuriken, playerSuperShuriken, 1);
+            if (name.Contains(NAME_TRIPLESHURIKEN, StringComparison.Ordinal)) addBarButton(aw_TripleShuriken, playerShuriken, 3);
+            if (child.SceneObject.Tag == GameTags.Enemy)
+            {
+                totalEnemyCount++;
+                prepareKillPopups(child.SceneObject);
+            }
         }
         if (grid_AvailableWeapons != null) grid_AvailableWeapons.RepositionNow = true;
     }
 
-    private void addBarButton(ObjectTemplate? template)
+    /// <summary>A weapon button in the bar, and the projectiles it throws built ahead, so the throw allocates nothing.</summary>
+    private void addBarButton(ObjectTemplate? template, ObjectTemplate? projectile, int projectiles)
     {
         if (template == null || grid_AvailableWeapons == null) return;
         template.Instantiate(grid_AvailableWeapons.Transform);
+        projectile?.Prepare(projectiles);
+    }
+
+    /// <summary>The pop-ups an enemy's kill shows, built ahead with the level.</summary>
+    private void prepareKillPopups(SceneObject enemy)
+    {
+        int? score = enemy.GetComponent<Combat.StandEnemy>()?.score ?? enemy.GetComponent<Combat.FlyEnemy>()?.score;
+        if (score is not { } paid) return;
+        scoreTemplateFor(paid)?.Prepare();
+        if (currentAbility == PlayerController.PlayerAbility.GOLDEN) goldUITemplate?.Prepare();
     }
 
     private void placePlayer()

@@ -27,7 +27,16 @@ public sealed class BombBox : Component, ICaughtInBlast, IHitByShuriken, ICrushe
 
     private ILevelService? level;
 
-    protected override void Awake() => level = LevelService.Current;
+    /// <summary>Made once, so blowing up adds no new delegate to the animation's completion.</summary>
+    private Action<TrackEntry>? destroyWhenBlown;
+
+    protected override void Awake()
+    {
+        level = LevelService.Current;
+        destroyWhenBlown = _ => Destroy(SceneObject);
+        // Its one change of animation, the blow-up, then finds its entry ready.
+        GetComponent<SkeletonAnimation>()?.AnimationState.MakeRoom(1);
+    }
 
     protected override void Start()
     {
@@ -69,7 +78,7 @@ public sealed class BombBox : Component, ICaughtInBlast, IHitByShuriken, ICrushe
         audio?.playSound(audio.soundBombBox);
         mAnimation?.AnimationState.SetAnimation(0, "blowup2", false);
         if (explosionEffect != null) Instantiate(explosionEffect, Transform.Position, Vector3.Zero);
-        if (mAnimation != null) mAnimation.AnimationState.Complete += _ => Destroy(SceneObject);
+        if (mAnimation != null) mAnimation.AnimationState.Complete += destroyWhenBlown;
         level?.shakeCam();
         // Out of the colliding layers before the next step, so the box's own blast cannot set it off again.
         disableCollision();

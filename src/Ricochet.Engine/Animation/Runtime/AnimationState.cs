@@ -17,6 +17,9 @@ public sealed class AnimationState
     private float timeScale = 1f;
     private bool draining;
 
+    /// <summary>Entries made ahead (never played), handed out by the next plays instead of new ones.</summary>
+    private Stack<TrackEntry>? spare;
+
     public AnimationState(SkeletonData data) => Data = data;
 
     public SkeletonData Data { get; }
@@ -49,7 +52,7 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int trackIndex, AnimationClip animation, bool loop)
     {
         CheckTrack(trackIndex);
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         EndCurrentAndQueue(trackIndex);
         SetCurrent(trackIndex, entry);
         Drain();
@@ -68,7 +71,7 @@ public sealed class AnimationState
     {
         CheckTrack(trackIndex);
         if (!float.IsFinite(delay)) delay = 0f;
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         var last = GetCurrent(trackIndex);
         if (last == null)
         {
@@ -258,6 +261,22 @@ public sealed class AnimationState
                 break;
         }
     }
+
+    /// <summary>
+    /// Makes room now for what the next plays need: <paramref name="entries"/> entries and the state's lists, so
+    /// that a skeleton made at level build starts and changes its animations in play without allocating.
+    /// </summary>
+    public void MakeRoom(int entries)
+    {
+        spare ??= new Stack<TrackEntry>(entries);
+        for (int i = 0; i < entries; i++) spare.Push(new TrackEntry());
+        if (tracks.Capacity < 4) tracks.Capacity = 4;
+        if (stopped.Capacity < 4) stopped.Capacity = 4;
+        if (pending.Capacity < 8) pending.Capacity = 8;
+    }
+
+    private TrackEntry NewEntry(int trackIndex, AnimationClip animation, bool loop) =>
+        spare != null && spare.TryPop(out var entry) ? entry.Begin(trackIndex, animation, loop) : new TrackEntry(trackIndex, animation, loop);
 
     private AnimationClip Find(string name) =>
         Data.FindAnimation(name) ?? throw new ArgumentException($"Skeleton '{Data.Name}' has no animation '{name}'.", nameof(name));

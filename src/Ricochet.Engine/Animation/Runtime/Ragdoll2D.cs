@@ -15,6 +15,16 @@ public sealed class Ragdoll2D : Component
     private readonly List<Part> parts = new();
     private SkeletonAnimation? animation;
 
+    /// <summary>
+    /// The parts of the first switch, built when the component wakes (at level build) and registered only when
+    /// the switch comes, so the frame an enemy falls allocates none of them; the owner's name they were named by.
+    /// </summary>
+    private readonly List<AheadPart> ahead = new();
+    private string? aheadOwner;
+
+    /// <summary>The bone posing hook, made once.</summary>
+    private Action<SkeletonAnimation>? followBodies;
+
     /// <summary>The bone whose body is the root; null for the skeleton's root bone.</summary>
     public string? StartingBoneName { get; set; }
 
@@ -65,9 +75,13 @@ public sealed class Ragdoll2D : Component
         if (start == null) return;
         skeleton.UpdateWorldTransform();
         var inherited = GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
-        AddParts(start, null, inherited);
-        animation.UpdateWorld += FollowBodies;
+        if (AheadFits(start)) RegisterAhead(inherited);
+        else AddParts(start, null, inherited);
+        ahead.Clear();
+        animation.UpdateWorld += followBodies ??= FollowBodies;
     }
+
+    protected internal override void Awake() => BuildAhead();
 
     /// <summary>Back to the animation: the parts go, the bones return to their setup pose and the state poses them again.</summary>
     public void Remove()
@@ -80,7 +94,7 @@ public sealed class Ragdoll2D : Component
         }
         parts.Clear();
         if (animation == null) return;
-        animation.UpdateWorld -= FollowBodies;
+        animation.UpdateWorld -= followBodies;
         foreach (var b in animation.Skeleton.Bones) b.SetToSetupPose();
         animation.AnimationState.Apply(animation.Skeleton);
         animation.Skeleton.UpdateWorldTransform();
@@ -99,32 +113,115 @@ public sealed class Ragdoll2D : Component
 
     private Part CreatePart(Bone bone, Part? parent, Vector2 velocity)
     {
+        // Built whole before it wakes, as a part built ahead is, so the two kinds wake alike.
+        using (SceneObject.Context.Objects.BeginConstruction())
+        {
+            var obj = new SceneObject(PartName(bone));
+            var body = obj.AddComponent(new Rigidbody2D());
+            var capsule = obj.AddComponent(new CapsuleCollider2D());
+            var hinge = parent == null ? null : obj.AddComponent(new HingeJoint2D());
+            Configure(bone, obj, body, capsule, hinge, parent?.Body, velocity);
+            return new Part(bone, obj, body);
+        }
+    }
+
+    private string PartName(Bone bone) => $"{SceneObject.Name} ragdoll {bone.Name}";
+
+    /// <summary>
+    /// Poses a part on its bone and gives it the ragdoll's settings, before any of it wakes. A fresh part gets
+    /// this between creating its object and waking its body; a part built ahead gets the same, just before it
+    /// is registered, so both wake alike.
+    /// </summary>
+    private void Configure(Bone bone, SceneObject obj, Rigidbody2D body, CapsuleCollider2D capsule, HingeJoint2D? hinge, Rigidbody2D? parentBody, Vector2 velocity)
+    {
         var m = animation!.BoneToWorld(bone);
         var along = m.ApplyVector(Vector2.UnitX);
         float length = MathF.Max(bone.Data.Length * along.Length(), Thickness);
-        var obj = new SceneObject($"{SceneObject.Name} ragdoll {bone.Name}") { Layer = Layer ?? SceneObject.Layer };
+        obj.Layer = Layer ?? SceneObject.Layer;
         obj.Transform.SetWorldPose(m.Translation, MathF.Atan2(along.Y, along.X) * VectorMath.Rad2Deg);
-        var body = obj.AddComponent(new Rigidbody2D
+        body.Mass = MassPerPart;
+        body.GravityScale = GravityScale;
+        body.LinearDrag = LinearDrag;
+        body.AngularDrag = AngularDrag;
+        body.Velocity = velocity;
+        capsule.Direction = CapsuleDirection2D.Horizontal;
+        capsule.Size = new Vector2(length, Thickness);
+        // A bone without length gets a ball on its origin; others a capsule from origin to tip.
+        capsule.Offset = new Vector2(bone.Data.Length > 0f ? length * 0.5f : 0f, 0f);
+        capsule.Friction = Friction;
+        capsule.Bounciness = Bounciness;
+        if (hinge == null) return;
+        hinge.ConnectedBody = parentBody;
+        hinge.UseLimits = RotationLimit < 180f;
+        hinge.LowerAngle = -RotationLimit;
+        hinge.UpperAngle = RotationLimit;
+    }
+
+    // ---- parts built ahead ----
+
+    private void BuildAhead()
+    {
+        var skeleton = GetComponent<SkeletonAnimation>()?.Skeleton;
+        var start = skeleton == null ? null : StartingBoneName == null ? skeleton.RootBone : skeleton.FindBone(StartingBoneName);
+        if (start == null) return;
+        aheadOwner = SceneObject.Name;
+        BuildAhead(start, null);
+        parts.Capacity = Math.Max(parts.Capacity, ahead.Count);
+    }
+
+    private void BuildAhead(Bone bone, AheadPart? parent)
+    {
+        SceneObject obj = null!;
+        Rigidbody2D body = null!;
+        CapsuleCollider2D capsule = null!;
+        HingeJoint2D? hinge = null;
+        var instance = SceneObject.Context.Objects.Ahead.Build(() =>
         {
-            Mass = MassPerPart, GravityScale = GravityScale, LinearDrag = LinearDrag, AngularDrag = AngularDrag, Velocity = velocity,
+            obj = new SceneObject(PartName(bone));
+            body = obj.AddComponent(new Rigidbody2D());
+            capsule = obj.AddComponent(new CapsuleCollider2D());
+            if (parent != null) hinge = obj.AddComponent(new HingeJoint2D { ConnectedBody = parent.Part.Body });
+            return obj;
         });
-        obj.AddComponent(new CapsuleCollider2D
+        var part = new AheadPart(new Part(bone, obj, body), instance, capsule, hinge, parent);
+        ahead.Add(part);
+        var children = bone.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!StopBoneNames.Contains(children[i].Name)) BuildAhead(children[i], part);
+    }
+
+    /// <summary>True when the parts built ahead are the ones a switch now would make: same bones, same order, same owner name.</summary>
+    private bool AheadFits(Bone start)
+    {
+        if (ahead.Count == 0 || aheadOwner != SceneObject.Name) return false;
+        int next = 0;
+        return Matches(start, ref next) && next == ahead.Count;
+    }
+
+    private bool Matches(Bone bone, ref int next)
+    {
+        if (next >= ahead.Count || ahead[next].Part.Bone != bone) return false;
+        next++;
+        var children = bone.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!StopBoneNames.Contains(children[i].Name) && !Matches(children[i], ref next)) return false;
+        return true;
+    }
+
+    /// <summary>Configures and registers the parts built ahead, in the order fresh ones would be made; they wake together at the end, in that order.</summary>
+    private void RegisterAhead(Vector2 velocity)
+    {
+        var registry = SceneObject.Context.Objects;
+        using (registry.BeginConstruction())
         {
-            Direction = CapsuleDirection2D.Horizontal,
-            Size = new Vector2(length, Thickness),
-            // A bone without length gets a ball on its origin; others a capsule from origin to tip.
-            Offset = new Vector2(bone.Data.Length > 0f ? length * 0.5f : 0f, 0f),
-            Friction = Friction,
-            Bounciness = Bounciness,
-        });
-        if (parent != null)
-        {
-            obj.AddComponent(new HingeJoint2D
+            foreach (var a in ahead)
             {
-                ConnectedBody = parent.Body, UseLimits = RotationLimit < 180f, LowerAngle = -RotationLimit, UpperAngle = RotationLimit,
-            });
+                var p = a.Part;
+                Configure(p.Bone, p.Object, p.Body, a.Capsule, a.Hinge, a.Parent?.Part.Body, velocity);
+                registry.Ahead.Register(a.Instance);
+                parts.Add(p);
+            }
         }
-        return new Part(bone, obj, body);
     }
 
     /// <summary>
@@ -179,4 +276,6 @@ public sealed class Ragdoll2D : Component
 
         private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
     }
+
+    private sealed record AheadPart(Part Part, MadeAhead.Instance Instance, CapsuleCollider2D Capsule, HingeJoint2D? Hinge, AheadPart? Parent);
 }

@@ -53,6 +53,9 @@ public sealed class SkeletonAnimation : Visual
     /// <summary>When this frame's pose is final.</summary>
     public event Action<SkeletonAnimation>? UpdateComplete;
 
+    /// <summary>Entries for the animation it wakes with and for one change after it.</summary>
+    internal override void PrepareAhead() => AnimationState.MakeRoom(entries: 2);
+
     protected internal override void Awake()
     {
         if (InitialSkinName != null) Skeleton.SetSkin(InitialSkinName);

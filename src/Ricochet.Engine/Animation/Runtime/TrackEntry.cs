@@ -8,13 +8,24 @@ public sealed class TrackEntry
 {
     internal TrackEntry(int trackIndex, AnimationClip animation, bool loop)
     {
+        Animation = animation;
+        Begin(trackIndex, animation, loop);
+    }
+
+    /// <summary>An entry made ahead, never played: it gets its animation when the state first hands it out.</summary>
+    internal TrackEntry() => Animation = null!;
+
+    /// <summary>What the entry plays; called once, on a new entry or on one made ahead.</summary>
+    internal TrackEntry Begin(int trackIndex, AnimationClip animation, bool loop)
+    {
         TrackIndex = trackIndex;
         Animation = animation;
         Loop = loop;
+        return this;
     }
 
-    public int TrackIndex { get; }
-    public AnimationClip Animation { get; }
+    public int TrackIndex { get; private set; }
+    public AnimationClip Animation { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>

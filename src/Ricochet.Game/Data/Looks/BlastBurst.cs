@@ -42,13 +42,16 @@ public sealed class BlastBurst : Visual
 
     private float age;
 
-    /// <summary>Sets a burst off at <paramref name="at"/> for a blast of <paramref name="reach"/>.</summary>
-    public static void Spawn(Vector3 at, float reach)
+    /// <summary>A burst on an object of its own; the bomb-box blast that sets one off builds one ahead with itself.</summary>
+    public static readonly ObjectTemplate Template = new("BlastBurst", obj =>
     {
-        var obj = new SceneObject("BlastBurst");
-        obj.Transform.Position = at;
-        obj.AddComponent(new BlastBurst { Reach = reach, SortingLayer = LookLayers.ProjectileLayer, OrderInLayer = 60 });
-    }
+        obj.Name = "BlastBurst";
+        obj.AddComponent(new BlastBurst { SortingLayer = LookLayers.ProjectileLayer, OrderInLayer = 60 });
+    });
+
+    /// <summary>Sets a burst off at <paramref name="at"/> for a blast of <paramref name="reach"/>.</summary>
+    public static void Spawn(Vector3 at, float reach) =>
+        Template.Instantiate(at, Vector3.Zero).GetComponent<BlastBurst>()!.Reach = reach;
 
     protected override void Start()
     {

@@ -32,13 +32,8 @@ internal static class PanelSprites
         });
         SpritePaint.Register(RIBBON, new Vector2(760, 130), static (c, m, t) =>
         {
-            Vector2[] tailL = [new(-380, 30), new(-300, 30), new(-300, -50), new(-380, -50), new(-345, -10)];
-            Vector2[] tailR = [new(380, 30), new(300, 30), new(300, -50), new(380, -50), new(345, -10)];
-            foreach (var tail in new[] { tailL, tailR })
-            {
-                c.FillPolygon(m, tail, Palette.RedDark * t);
-                c.Outline(m, tail, Outline, Palette.Ink * t);
-            }
+            RibbonTail(c, m, t, [new(-380, 30), new(-300, 30), new(-300, -50), new(-380, -50), new(-345, -10)]);
+            RibbonTail(c, m, t, [new(380, 30), new(300, 30), new(300, -50), new(380, -50), new(345, -10)]);
             Panel(c, m, t, new Vector2(640, 120), 24, Palette.Red, Palette.RedLight, Palette.RedDark, 7);
         });
         SpritePaint.Register(DIM, new Vector2(16, 16), static (c, m, t) =>
@@ -60,6 +55,13 @@ internal static class PanelSprites
             c.FillRoundedRect(m, new Vector2(0, -4), InsetSize - new Vector2(12), 26, Palette.Paper * t);
             c.FillRoundedRect(m, new Vector2(0, -InsetSize.Y * 0.3f), new Vector2(InsetSize.X - 20, InsetSize.Y * 0.36f), 24, Palette.PaperDark.WithAlpha(0.6f) * t);
         });
+    }
+
+    /// <summary>One swallow-tailed end of the ribbon, behind its panel.</summary>
+    private static void RibbonTail(ICanvas c, in Affine2 m, Color t, ReadOnlySpan<Vector2> tail)
+    {
+        c.FillPolygon(m, tail, Palette.RedDark * t);
+        c.Outline(m, tail, Outline, Palette.Ink * t);
     }
 
     /// <summary>A lacquered wood panel with gold trim, drawn at its own size so its trim and corners stay true.</summary>

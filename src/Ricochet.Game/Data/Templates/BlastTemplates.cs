@@ -44,6 +44,7 @@ public static class BlastTemplates
             Zone(obj, Tuning.BombBoxReach, Drawn.BombBoxBlast);
             obj.AddComponent<Explosion>().power = Tuning.Power;
             obj.AddComponent<BurstOnStart>().reach = Tuning.BombBoxReach;
+            BlastBurst.Template.Prepare();
         }));
         registry.Register(new ObjectTemplate(DynamiteBlast, obj =>
         {

@@ -28,6 +28,8 @@ public static class HazardTemplates
         public const float MuzzleDistance = 1.3f;
 
         public const float BallRadius = 0.2f, BallSpeed = 7f;
+        /// <summary>Balls (with their blasts) built with each cannon; a cannon fired more often builds the rest as it fires.</summary>
+        public const int BallsMadeAhead = 2;
 
         /// <summary>The wheel grips and rolls; the drag on its spin and its rolling resistance bring it to rest.</summary>
         public const float WheelRadius = 0.55f, WheelMass = 3f, WheelSpeed = 2f, WheelFriction = 0.8f, WheelRollingDeceleration = 0.7f, WheelSpinDrag = 3f;
@@ -57,6 +59,7 @@ public static class HazardTemplates
             var component = obj.AddComponent<CanonBall>();
             component.throwForce = Tuning.BallSpeed;
             component.explosionTemplate = canonBlast;
+            canonBlast.Prepare();
         });
         registry.Register(ball);
 
@@ -80,6 +83,7 @@ public static class HazardTemplates
             var canon = obj.AddComponent<Canon>();
             canon.canonBarrel = barrel;
             canon.canonBall = ball;
+            ball.Prepare(Tuning.BallsMadeAhead);
             canon.canonShootEffect = flash;
             canon.canonSpawnPos = spawn.Transform;
             canon.rotateSpeed = Tuning.RotateSpeed;

@@ -2,6 +2,7 @@ using Ricochet.Engine;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Combat;
+using Ricochet.Game.Level;
 
 namespace Ricochet.Game.Data.Templates;
 
@@ -66,6 +67,9 @@ public static class ProjectileTemplates
             shuriken.headShotMultiplier = Tuning.HeadShotMultiplier;
             shuriken.sparkTemplate = spark;
             shuriken.shurikenExplosion = registry.Get(BlastTemplates.ShurikenBlast);
+            // A spark for every bounce of its budget, and the blast it ends in with the bomb character.
+            spark.Prepare(shuriken.MAX_SHURIKEN_BOUNCE);
+            if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB) shuriken.shurikenExplosion.Prepare();
             Looks.ProjectileLooks.Shuriken(obj, Tuning.ShurikenRadius);
         }));
 
@@ -89,6 +93,7 @@ public static class ProjectileTemplates
             var dynamite = obj.AddComponent<PlayerDynamite>();
             dynamite.throwForce = Tuning.DynamiteSpeed;
             dynamite.explosion = registry.Get(BlastTemplates.DynamiteBlast);
+            dynamite.explosion.Prepare();
         }));
     }
 

@@ -80,6 +80,8 @@ public static class PropTemplates
             obj.AddComponent(new SkeletonAnimation(Drawn.BombBox) { SortingLayer = LookLayers.PropLayer, OrderInLayer = 5 });
             var box = obj.AddComponent<BombBox>();
             box.explosionEffect = bombBlast;
+            // A box blows up once: its blast is built with it, so the frame it goes off allocates nothing.
+            bombBlast.Prepare();
             box.delayedTime = Tuning.BombCountdown;
         }));
 

@@ -205,7 +205,7 @@ public sealed class StageBackdrop : Visual
         }
     }
 
-    private static void Crack(ICanvas c, in Affine2 m, Color t, Vector2 from, Vector2[] path, StagePalette p, float glow)
+    private static void Crack(ICanvas c, in Affine2 m, Color t, Vector2 from, ReadOnlySpan<Vector2> path, StagePalette p, float glow)
     {
         var last = from;
         foreach (var step in path)
