@@ -17,6 +17,9 @@ public static class LevelMaker
 
     private const int Candidates = 12;
 
+    /// <summary>Planned candidates tried in all when none of the first <see cref="Candidates"/> earns three stars.</summary>
+    private const int CandidatesShortOfStars = 30;
+
     /// <summary>A level short of three stars is kept only when no candidate earns them, whatever its difficulty.</summary>
     private const double MissingStarsPenalty = 5;
 
@@ -39,13 +42,16 @@ public static class LevelMaker
     {
         Made? best = null;
         double bestDistance = double.MaxValue, seconds = 0;
-        for (int attempt = 0; attempt < Candidates + FallbackCandidates; attempt++)
+        int planned = Candidates;
+        for (int attempt = 0; attempt < planned + FallbackCandidates; attempt++)
         {
-            if (attempt == Candidates && best != null) break;
+            // Guards are harder to take all with throws that hold: a level short of stars looks further first.
+            if (attempt == planned && best != null && best.Solution.Stars < 3 && planned < CandidatesShortOfStars) planned = CandidatesShortOfStars;
+            if (attempt == planned && best != null && best.Solution.Stars == 3) break;
             var random = new Random(level * 7919 + attempt + salt * 104_729);
             var plan = StagePlan.For(level, random);
             if (feature is { } f && plan.Allowed.Contains(f)) plan = plan with { Showcase = f };
-            if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1, MinEnemies = Math.Min(plan.MinEnemies, 2) };
+            if (attempt >= planned) plan = plan with { Showcase = null, MotifCount = 1, MinEnemies = Math.Min(plan.MinEnemies, 2) };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);
             if (candidate == null) continue;
             bool handMade = level <= HandMadeLevels.Count;
