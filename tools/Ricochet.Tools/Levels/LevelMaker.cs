@@ -41,6 +41,7 @@ public static class LevelMaker
     public static Made? Make(int level, TwinGuard twins, int salt = 0, Action<string>? note = null, Motifs.Feature? feature = null)
     {
         Made? best = null;
+        var solvedOnes = new List<(Made Made, double Distance)>();
         double bestDistance = double.MaxValue, seconds = 0;
         int planned = Candidates;
         for (int attempt = 0; attempt < planned + FallbackCandidates; attempt++)
@@ -67,18 +68,27 @@ public static class LevelMaker
             }
             var solved = Solve(level, candidate, ref seconds, note);
             if (solved == null) continue;
+            // Taking spare weapons off the bar makes the level more like others: look again at what is stored.
+            if (!handMade && twins.IsTwin(level, solved.Value.Json))
+            {
+                note?.Invoke($"level {level} try {attempt}: a near twin once its spares are off the bar");
+                continue;
+            }
             double distance = Math.Abs(Math.Log((solved.Value.Solution.RandomWinShare + 0.02) / (plan.TargetShare + 0.02)))
                 + (solved.Value.Solution.Stars < 3 ? MissingStarsPenalty : 0);
+            var made = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, seconds);
+            if (handMade || (distance < GoodEnough && twins.TryAdd(level, made.Json))) return made;
+            solvedOnes.Add((made, distance));
             if (distance < bestDistance)
             {
                 bestDistance = distance;
-                best = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, 0);
+                best = made;
             }
-            var made = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, seconds);
-            if (handMade || (distance < GoodEnough && twins.TryAdd(level, made.Json))) return made;
         }
-        if (best != null) twins.TryAdd(level, best.Json);
-        return best == null ? null : best with { GameSeconds = seconds };
+        // Other levels made meanwhile may have taken the best one's place: the nearest that is no twin is kept.
+        foreach (var (made, _) in solvedOnes.OrderBy(s => s.Distance))
+            if (twins.TryAdd(level, made.Json)) return made with { GameSeconds = seconds };
+        return null;
     }
 
     /// <summary>Solves a level as laid out (made by hand or edited), with the same checks as a generated one.</summary>
