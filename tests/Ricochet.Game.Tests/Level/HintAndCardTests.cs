@@ -74,12 +74,12 @@ public sealed class HintAndCardTests
     [Fact]
     public void A_hint_paid_with_a_video_watched_to_the_end_shows_with_its_moment_where_parts_move()
     {
-        var run = LevelRun.Start(233, beforeLoad: _ =>
+        var run = LevelRun.Start(235, beforeLoad: _ =>
         {
             AdServices.House.Outcomes.LoadSeconds = 0.1f;
             AdServices.House.Outcomes.ShowSeconds = 0.5f;
-            HintLedger.Current.NoteLoss(233);
-            HintLedger.Current.NoteLoss(233);
+            HintLedger.Current.NoteLoss(235);
+            HintLedger.Current.NoteLoss(235);
         });
         run.Host.Step();
         Assert.True(Hints().btHint!.ActiveSelf);
@@ -126,15 +126,12 @@ public sealed class HintAndCardTests
     }
 
     /// <summary>
-    /// Levels won by one timed throw: a patrolling bandit, spike wheels, spinning bars. Long
+    /// Levels won by one timed throw: a patrolling bandit, a spinning bar. Long
     /// after the solution's own moment, a throw along the ghost when the hint says "now" still wins.
     /// </summary>
     [Theory]
     [InlineData(51)]
-    [InlineData(126)]
-    [InlineData(131)]
-    [InlineData(142)]
-    [InlineData(144)]
+    [InlineData(138)]
     public void A_throw_along_the_ghost_at_a_later_moment_the_hint_names_wins_a_timed_level(int level)
     {
         var hint = StoredHint.Read(Path.Combine(StoredHint.Folder, level + ".json"))!;

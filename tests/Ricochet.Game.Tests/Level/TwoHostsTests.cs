@@ -36,7 +36,7 @@ public sealed class TwoHostsTests
 
     [Theory]
     [InlineData(37, 158)]
-    [InlineData(91, 207)]
+    [InlineData(94, 212)]
     public void Two_levels_on_two_threads_at_once_end_as_they_do_one_after_the_other(int first, int second)
     {
         var alone = new[] { Play(first), Play(second) };

@@ -6,7 +6,7 @@ namespace Ricochet.Tools.Levels;
 /// <summary>
 /// Lays out one candidate level from its plan: the ninja's spot by one side wall (low, halfway up or high on a
 /// shelf; the right-hand one in a mirrored level), the rest of the field cut into columns, one motif in each,
-/// the plan's showcase feature first. A candidate with fewer enemies than the plan asks for is dropped.
+/// the plan's showcase feature first. A layout with fewer enemies than the plan asks for is drawn again.
 /// </summary>
 public static class LevelGenerator
 {
@@ -20,7 +20,22 @@ public static class LevelGenerator
 
     public sealed record Candidate(string Json, IReadOnlyList<string> Motifs, int Weapons);
 
+    /// <summary>Layouts drawn for one candidate before it is given up as short of the plan's enemies.</summary>
+    private const int LayoutDraws = 12;
+
     public static Candidate? Make(StagePlan plan, Random random)
+    {
+        // Laying out costs nothing next to solving, so a layout short of guards is drawn again rather than
+        // wasting the candidate.
+        for (int draw = 0; draw < LayoutDraws; draw++)
+        {
+            var candidate = Layout(plan, random);
+            if (candidate != null && Enemies(candidate.Json) >= plan.MinEnemies) return candidate;
+        }
+        return null;
+    }
+
+    private static Candidate? Layout(StagePlan plan, Random random)
     {
         var pool = MotifCatalogue.All.Where(make => plan.Allowed.Contains(make().Feature)).ToList();
         var chosen = new List<Motif>();
@@ -68,7 +83,6 @@ public static class LevelGenerator
         }
         if (layout.Weapons.Count > MaxWeapons) return null;
         string json = layout.ToJson();
-        if (Enemies(json) < plan.MinEnemies) return null;
         return new Candidate(json, chosen.Select(m => m.Name).ToList(), layout.Weapons.Count);
     }
 }

@@ -17,6 +17,9 @@ public static class LevelMaker
 
     private const int Candidates = 12;
 
+    /// <summary>Planned candidates tried in all when none of the first <see cref="Candidates"/> earns three stars.</summary>
+    private const int CandidatesShortOfStars = 30;
+
     /// <summary>A level short of three stars is kept only when no candidate earns them, whatever its difficulty.</summary>
     private const double MissingStarsPenalty = 5;
 
@@ -38,14 +41,18 @@ public static class LevelMaker
     public static Made? Make(int level, TwinGuard twins, int salt = 0, Action<string>? note = null, Motifs.Feature? feature = null)
     {
         Made? best = null;
+        var solvedOnes = new List<(Made Made, double Distance)>();
         double bestDistance = double.MaxValue, seconds = 0;
-        for (int attempt = 0; attempt < Candidates + FallbackCandidates; attempt++)
+        int planned = Candidates;
+        for (int attempt = 0; attempt < planned + FallbackCandidates; attempt++)
         {
-            if (attempt == Candidates && best != null) break;
+            // Guards are harder to take all with throws that hold: a level short of stars looks further first.
+            if (attempt == planned && best != null && best.Solution.Stars < 3 && planned < CandidatesShortOfStars) planned = CandidatesShortOfStars;
+            if (attempt == planned && best != null && best.Solution.Stars == 3) break;
             var random = new Random(level * 7919 + attempt + salt * 104_729);
             var plan = StagePlan.For(level, random);
             if (feature is { } f && plan.Allowed.Contains(f)) plan = plan with { Showcase = f };
-            if (attempt >= Candidates) plan = plan with { Showcase = null, MotifCount = 1, MinEnemies = Math.Min(plan.MinEnemies, 2) };
+            if (attempt >= planned) plan = plan with { Showcase = null, MotifCount = 1, MinEnemies = Math.Min(plan.MinEnemies, 2) };
             var candidate = HandMadeLevels.For(level, attempt) ?? LevelGenerator.Make(plan, random);
             if (candidate == null) continue;
             bool handMade = level <= HandMadeLevels.Count;
@@ -61,18 +68,27 @@ public static class LevelMaker
             }
             var solved = Solve(level, candidate, ref seconds, note);
             if (solved == null) continue;
+            // Taking spare weapons off the bar makes the level more like others: look again at what is stored.
+            if (!handMade && twins.IsTwin(level, solved.Value.Json))
+            {
+                note?.Invoke($"level {level} try {attempt}: a near twin once its spares are off the bar");
+                continue;
+            }
             double distance = Math.Abs(Math.Log((solved.Value.Solution.RandomWinShare + 0.02) / (plan.TargetShare + 0.02)))
                 + (solved.Value.Solution.Stars < 3 ? MissingStarsPenalty : 0);
+            var made = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, seconds);
+            if (handMade || (distance < GoodEnough && twins.TryAdd(level, made.Json))) return made;
+            solvedOnes.Add((made, distance));
             if (distance < bestDistance)
             {
                 bestDistance = distance;
-                best = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, 0);
+                best = made;
             }
-            var made = new Made(solved.Value.Json, solved.Value.Solution, attempt + 1, seconds);
-            if (handMade || (distance < GoodEnough && twins.TryAdd(level, made.Json))) return made;
         }
-        if (best != null) twins.TryAdd(level, best.Json);
-        return best == null ? null : best with { GameSeconds = seconds };
+        // Other levels made meanwhile may have taken the best one's place: the nearest that is no twin is kept.
+        foreach (var (made, _) in solvedOnes.OrderBy(s => s.Distance))
+            if (twins.TryAdd(level, made.Json)) return made with { GameSeconds = seconds };
+        return null;
     }
 
     /// <summary>Solves a level as laid out (made by hand or edited), with the same checks as a generated one.</summary>

@@ -6,9 +6,10 @@ using Ricochet.Game;
 namespace Ricochet.Tools.Levels;
 
 /// <summary>
-/// `levels generate [--from A] [--to B | --levels L1,L2,...] [--workers N] [--salt S] [--feature F]`: makes, solves and
+/// `levels generate [--from A] [--to B | --levels L1,L2:F,...] [--workers N] [--salt S] [--feature F]`: makes, solves and
 /// stores levels into the game's sources; another salt gives other layouts for the same levels, and a feature
-/// (a <see cref="Motifs.Feature"/> the level may already use) has the levels built round it.
+/// (a <see cref="Motifs.Feature"/> the level may already use) has the levels built round it, all of them or
+/// those that name it in the list.
 /// `levels solve --from A [--to B]`: solves the stored level files as they are (levels laid out or edited by
 /// hand), with the same checks, and stores their solutions.
 /// `levels polish --levels L1,L2,...`: moves the stored throws to where they hold (see <see cref="SolutionPolish"/>).
@@ -30,7 +31,7 @@ public sealed class LevelsCommand : IToolCommand
         if (args.Length > 0 && args[0] == "polish") return Polish(args[1..]);
         if (args.Length > 1 && args[0] == "plot") return LevelsPlot.Draw(args[1], LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built));
         if (args.Length > 0 && args[0] == "report") return LevelsReport.Print(LevelFolders.From(args, LevelFolders.Sources() ?? LevelFolders.Built), VerifyCommand.WorkerCount(args));
-        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--levels L1,L2,...] [--workers N] [--salt S] [--feature F] | levels solve --from A [--to B] | levels polish --levels L1,L2,... [--reach D] | levels arrange | levels report [--data DIR] [--workers N] | levels plot OUT.png [--data DIR]");
+        Console.Error.WriteLine("usage: levels generate [--from A] [--to B] [--levels L1,L2:F,...] [--workers N] [--salt S] [--feature F] | levels solve --from A [--to B] | levels polish --levels L1,L2,... [--reach D] | levels arrange | levels report [--data DIR] [--workers N] | levels plot OUT.png [--data DIR]");
         return 2;
     }
 
@@ -49,29 +50,30 @@ public sealed class LevelsCommand : IToolCommand
             return 2;
         }
         var levels = Enumerable.Range(from, to - from + 1).ToList();
-        int listAt = Array.IndexOf(args, "--levels");
-        if (listAt >= 0)
-        {
-            var listed = listAt + 1 < args.Length ? LevelList(args[listAt + 1]) : null;
-            if (listed == null)
-            {
-                Console.Error.WriteLine($"levels generate: --levels takes a comma-separated list of levels from 1 to {LevelNumbers.LEVEL_COUNT}");
-                return 2;
-            }
-            levels = listed;
-        }
-        int salt = Option(args, "--salt", 0);
         Motifs.Feature? feature = null;
         int featureAt = Array.IndexOf(args, "--feature");
         if (featureAt >= 0)
         {
             if (featureAt + 1 >= args.Length || !Enum.TryParse<Motifs.Feature>(args[featureAt + 1], ignoreCase: true, out var named))
             {
-                Console.Error.WriteLine($"levels generate: --feature takes one of {string.Join(", ", Enum.GetNames<Motifs.Feature>())}");
+                Console.Error.WriteLine($"levels generate: --feature takes one of {FeatureNames}");
                 return 2;
             }
             feature = named;
         }
+        var features = new Dictionary<int, Motifs.Feature>();
+        int listAt = Array.IndexOf(args, "--levels");
+        if (listAt >= 0)
+        {
+            var listed = listAt + 1 < args.Length ? FeaturedLevelList(args[listAt + 1], features) : null;
+            if (listed == null)
+            {
+                Console.Error.WriteLine($"levels generate: --levels takes a comma-separated list of levels from 1 to {LevelNumbers.LEVEL_COUNT}, each may name its feature (120:Fan), one of {FeatureNames}");
+                return 2;
+            }
+            levels = listed;
+        }
+        int salt = Option(args, "--salt", 0);
         Directory.CreateDirectory(folders.Maps);
         Directory.CreateDirectory(folders.Solutions);
         int workers = VerifyCommand.WorkerCount(args);
@@ -83,7 +85,7 @@ public sealed class LevelsCommand : IToolCommand
         double game = 0, wall = 0;
         int made = 0;
         var clock = Stopwatch.StartNew();
-        WorkerPool.Run(levels, workers, level => LevelGeneration.Make(level, twins, salt, feature), line =>
+        WorkerPool.Run(levels, workers, level => LevelGeneration.Make(level, twins, salt, features.TryGetValue(level, out var own) ? own : feature), line =>
         {
             game += line.GameSeconds;
             wall += line.WallSeconds;
@@ -101,6 +103,28 @@ public sealed class LevelsCommand : IToolCommand
         Console.WriteLine($"made {made}/{levels.Count} levels in {clock.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine($"solver speed: {(wall > 0 ? game / wall : 0):F0} game seconds per wall second per core ({game:F0} game seconds on {workers} workers)");
         return made == levels.Count ? 0 : 1;
+    }
+
+    private static string FeatureNames => string.Join(", ", Enum.GetNames<Motifs.Feature>());
+
+    /// <summary>A list of levels of which each may name the feature it is to be built round ("120:Fan"), gathered into <paramref name="features"/>.</summary>
+    private static List<int>? FeaturedLevelList(string text, Dictionary<int, Motifs.Feature> features)
+    {
+        var levels = new List<string>();
+        foreach (string part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int colon = part.IndexOf(':', StringComparison.Ordinal);
+            if (colon < 0)
+            {
+                levels.Add(part);
+                continue;
+            }
+            if (!Enum.TryParse<Motifs.Feature>(part[(colon + 1)..], ignoreCase: true, out var named)
+                || !int.TryParse(part[..colon], CultureInfo.InvariantCulture, out int level)) return null;
+            features[level] = named;
+            levels.Add(part[..colon]);
+        }
+        return LevelList(string.Join(',', levels));
     }
 
     private static List<int>? LevelList(string text)

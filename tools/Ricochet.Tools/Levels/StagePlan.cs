@@ -15,6 +15,12 @@ public sealed record StagePlan(int Level, int Stage, int InStage, IReadOnlyList<
 {
     public const double EasiestShare = 0.35, HardestShare = 0.10, BreatherLimit = 0.5;
 
+    /// <summary>
+    /// From the second stage on a level holds three guards, and a level of two motifs four from this place in
+    /// its stage, so the kills of one pass through the game pay for every character.
+    /// </summary>
+    private const int ManyGuardsFrom = 20;
+
     /// <summary>Levels after a feature's first showing that are built round it.</summary>
     private const int ShowcaseRun = 5;
 
@@ -49,9 +55,8 @@ public sealed record StagePlan(int Level, int Stage, int InStage, IReadOnlyList<
         double target = EasiestShare - (EasiestShare - HardestShare) * progress;
         if (breather) target = 0.42;
         bool mirrored = level > 4 && random.NextDouble() < 0.4;
-        // From the second stage on a level of two motifs holds a third guard, so a pass through the game pays for
-        // every character.
-        int enemies = level < MotifCatalogue.IntroducedAt(Feature.Enemy) ? 0 : level <= LevelMaker.GentleLevels || breather ? 1 : stage > 1 && motifs > 1 ? 3 : 2;
+        int enemies = level < MotifCatalogue.IntroducedAt(Feature.Enemy) ? 0 : level <= LevelMaker.GentleLevels || breather ? 1
+            : stage == 1 ? 2 : motifs > 1 && inStage > ManyGuardsFrom ? 4 : 3;
         return new StagePlan(level, stage, inStage, allowed, showcase, motifs, hardness, target, mirrored, breather, enemies);
     }
 }

@@ -43,7 +43,7 @@ public sealed class GuardedHostage : Motif
         float x = s.At(0.5f);
         float feet = Enemies.Footing(s, x, 2.8f);
         s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - 0.8f, feet);
-        s.Hostage(x + 0.7f, feet);
+        s.Hostage(x + 0.7f, feet, guarded: false);
         s.Grant(WeaponMarkerTemplates.SingleShuriken);
         s.Grant(WeaponMarkerTemplates.SingleShuriken);
     }
@@ -90,7 +90,7 @@ public sealed class GuardRow : Motif
         float length = step * (guards + (hostage ? 1 : 0) - 1);
         float feet = s.Chance(0.45f) ? MotifSpace.Floor : s.Shelf(start + length / 2f, s.Between(-2.6f, 1.8f), length + 1.2f);
         for (int i = 0; i < guards; i++) s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), start + i * step, feet);
-        if (hostage) s.Hostage(start + guards * step, feet);
+        if (hostage) s.Hostage(start + guards * step, feet, guarded: false);
         // A wall in front or a lid above, so the line along the row is not simply the line from the ninja.
         if (s.Chance(0.5f)) s.Post(start - 0.7f, feet, feet + 1.3f + 1.2f * s.Hardness);
         else s.Shelf(start + length / 2f, feet + 1.9f + s.Between(0f, 0.6f), length + 1.4f);
@@ -127,7 +127,7 @@ public sealed class DynamiteHuddle : Motif
         float x = s.At(0.5f);
         float feet = s.Chance(0.5f) ? MotifSpace.Floor : s.Shelf(x, s.Between(-2.5f, 0.5f), 3f);
         s.Add(Enemies.Stand("Plain", walk: false, faceLeft: true), x - 0.75f, feet);
-        s.Hostage(x, feet);
+        s.Hostage(x, feet, guarded: false);
         if (s.Hardness > 0.4f) s.Add(Enemies.Stand(s.Chance(0.5f) ? "Shield" : "Plain", walk: false, faceLeft: true), x + 0.75f, feet);
         s.Shelf(x, feet + 2.6f, 3.2f);
         s.Grant(WeaponMarkerTemplates.Dynamite);

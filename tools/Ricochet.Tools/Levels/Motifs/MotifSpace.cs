@@ -46,11 +46,13 @@ public sealed class MotifSpace(LevelLayout layout, float x0, float x1, Random ra
     /// The hostage, and half the time a guard a step nearer the ninja on the same footing (on a slab of its own
     /// when off the floor), with a shuriken of its own: the shuriken that kills the guard may fly on to the
     /// hostage, and the one it leaves over is taken off the bar when the level's solution never throws it.
+    /// A motif that already stands guards beside the hostage asks for none (<paramref name="guarded"/>): a
+    /// second one would stand on the first.
     /// </summary>
-    public void Hostage(float x, float feet)
+    public void Hostage(float x, float feet, bool guarded = true)
     {
         Add(HostageTemplate.Name, x, feet);
-        if (!Guards || !Chance(0.5f)) return;
+        if (!guarded || !Guards || !Chance(0.5f)) return;
         float guard = x - 1.05f;
         if (feet > Floor + 0.1f) Shelf(guard, feet, 1f);
         Add(EnemyTemplates.StandName("Plain", walk: false, left: true), guard, feet);
