@@ -34,6 +34,8 @@ public sealed class CapsuleCollider2D : Collider2D
         PrepareCircles(2);
     }
 
+    private protected override int PiecesAhead => 3;
+
     internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {
         bool vertical = direction == CapsuleDirection2D.Vertical;

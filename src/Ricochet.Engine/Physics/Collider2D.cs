@@ -111,7 +111,11 @@ public abstract class Collider2D : Component
     {
         if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
         layerHandler ??= OnLayerChanged;
+        SceneObject.Context.Physics.ExpectAhead(PiecesAhead);
     }
+
+    /// <summary>How many fixtures this collider makes at most, for the broad phase's room.</summary>
+    private protected virtual int PiecesAhead => 1;
 
     /// <summary>
     /// The spare fixture made to carry <paramref name="shape"/>, or null when there is none for it. A fixture
