@@ -53,6 +53,7 @@ public sealed class SceneManager
             if (!root.SurvivesSceneChange) context.Objects.DestroyNow(root);
         context.Objects.FlushDestroys();
         context.Objects.Ahead.Clear();
+        context.Physics.ForgetAhead();
         context.Physics.ResetIfEmpty();
         ActiveScene = name;
         LoadedAtTime = context.Time.Time;

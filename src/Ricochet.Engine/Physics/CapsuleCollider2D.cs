@@ -27,12 +27,15 @@ public sealed class CapsuleCollider2D : Collider2D
         set { direction = value; ShapeChanged(); }
     }
 
-    /// <summary>Its two round ends come ready made; its box, a polygon, is made new.</summary>
+    /// <summary>Its two round ends and its box come ready made.</summary>
     internal override void PrepareAhead()
     {
         base.PrepareAhead();
         PrepareCircles(2);
+        PreparePolygons(1);
     }
+
+    private protected override int PiecesAhead => 3;
 
     internal override void BuildShapes(in Affine2 toBody, ShapeBuffer into)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Ricochet.Engine.Physics;
@@ -23,6 +25,7 @@ public abstract class Collider2D : Component
 
     /// <summary>Circle fixtures made ahead (never on a body) for the collider's circles, used instead of new ones.</summary>
     private Stack<Fixture>? spareCircles;
+    private Stack<Fixture>? sparePolygons;
     internal Affine2 BakedTransform;
     internal int SeenVersion;
 
@@ -111,20 +114,41 @@ public abstract class Collider2D : Component
     {
         if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
         layerHandler ??= OnLayerChanged;
+        SceneObject.Context.Physics.ExpectAhead(PiecesAhead);
     }
+
+    /// <summary>How many fixtures this collider makes at most, for the broad phase's room.</summary>
+    private protected virtual int PiecesAhead => 1;
 
     /// <summary>
     /// The spare fixture made to carry <paramref name="shape"/>, or null when there is none for it. A fixture
-    /// keeps a copy of its shape, and the spare's copy is given the shape's radius and centre, so it holds what
-    /// a new fixture's copy would.
+    /// keeps a copy of its shape, and the spare's copy is given what a new fixture's copy would take from the
+    /// shape: a circle's radius and centre, a polygon's corners, normals and mass.
     /// </summary>
     internal Fixture? TakeSpareFixture(Shape shape)
     {
-        if (shape is not CircleShape circle || spareCircles == null || !spareCircles.TryPop(out var spare)) return null;
-        var copy = (CircleShape)spare.Shape;
-        copy.Radius = circle.Radius;
-        copy.Position = circle.Position;
-        return spare;
+        if (shape is CircleShape circle && spareCircles != null && spareCircles.TryPop(out var spare))
+        {
+            var copy = (CircleShape)spare.Shape;
+            copy.Radius = circle.Radius;
+            copy.Position = circle.Position;
+            return spare;
+        }
+        if (shape is PolygonShape polygon && sparePolygons != null && sparePolygons.TryPop(out spare))
+        {
+            var copy = (PolygonShape)spare.Shape;
+            CopyInto(polygon.Vertices, copy.Vertices);
+            CopyInto(polygon.Normals, copy.Normals);
+            copy.MassData = polygon.MassData;
+            return spare;
+        }
+        return null;
+    }
+
+    private static void CopyInto(Vertices from, Vertices to)
+    {
+        to.Clear();
+        for (int i = 0; i < from.Count; i++) to.Add(from[i]);
     }
 
     /// <summary>Makes <paramref name="count"/> spare circle fixtures, for a collider built ahead.</summary>
@@ -132,6 +156,20 @@ public abstract class Collider2D : Component
     {
         spareCircles ??= new Stack<Fixture>(count);
         for (int i = 0; i < count; i++) spareCircles.Push(new Fixture(ShapeFactory.Circle(Vector2.Zero, 1f)));
+    }
+
+    /// <summary>Makes <paramref name="count"/> spare polygon fixtures with room for the most corners Aether takes, for a collider built ahead.</summary>
+    private protected void PreparePolygons(int count)
+    {
+        sparePolygons ??= new Stack<Fixture>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var spare = new Fixture(new PolygonShape(ShapeFactory.Density));
+            var copy = (PolygonShape)spare.Shape;
+            copy.Vertices.Capacity = Settings.MaxPolygonVertices;
+            copy.Normals.Capacity = Settings.MaxPolygonVertices;
+            sparePolygons.Push(spare);
+        }
     }
 
     /// <summary>Subclasses call this when their size changes so the body gets the new shape.</summary>

@@ -19,6 +19,11 @@ public sealed partial class PhysicsWorld
     private World world;
     private readonly List<BodyBinding> bindings = new();
     private readonly List<Collider2D> pending = new();
+
+    /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
+    private int piecesAhead;
+    private bool roomDue;
+    private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
     private readonly List<BodyBinding> bullets = new();
@@ -288,9 +293,31 @@ public sealed partial class PhysicsWorld
             foreach (var c in b.Colliders) RefreshFilter(c);
     }
 
+    /// <summary>Counts the fixtures of a collider built ahead, so the broad phase has room for them before they join.</summary>
+    internal void ExpectAhead(int pieces)
+    {
+        piecesAhead += pieces;
+        roomDue = true;
+    }
+
+    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures will not join.</summary>
+    internal void ForgetAhead() => piecesAhead = 0;
+
+    /// <summary>Grows the broad phase, after the attachments that follow a build ahead, for every shape those instances may add.</summary>
+    private void MakeRoomIfDue()
+    {
+        if (!roomDue) return;
+        roomDue = false;
+        BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, world.ContactManager.BroadPhase.ProxyCount + piecesAhead, roomScratch);
+    }
+
     private void FlushPending()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count == 0)
+        {
+            MakeRoomIfDue();
+            return;
+        }
         for (int i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
@@ -304,6 +331,7 @@ public sealed partial class PhysicsWorld
             ApplyMass(binding);
         }
         pending.Clear();
+        MakeRoomIfDue();
     }
 
     private BodyBinding CreateStaticBinding(Collider2D collider)
@@ -335,7 +363,9 @@ public sealed partial class PhysicsWorld
         collider.BuildShapes(collider.BakedTransform, shapeBuffer);
         foreach (var shape in shapeBuffer.Shapes)
         {
-            var fixture = collider.TakeSpareFixture(shape) ?? new Fixture(shape);
+            var spare = collider.TakeSpareFixture(shape);
+            if (spare != null) piecesAhead--;
+            var fixture = spare ?? new Fixture(shape);
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;

@@ -29,7 +29,7 @@ internal static class ShapeFactory
     /// <summary>
     /// A convex polygon from corners already placed in body space, built in a caller's outline list, and in a
     /// caller's polygon (or circle, for a polygon too thin to keep) when given: a polygon takes its new corners
-    /// whole, so it too ends up as one made new.
+    /// in its own lists, and ends up as one made new.
     /// </summary>
     public static Shape Polygon(ReadOnlySpan<Vector2> corners, Vertices outline, PolygonShape? polygon, CircleShape? circle)
     {
@@ -45,7 +45,7 @@ internal static class ShapeFactory
         if (MathF.Abs(outline.GetArea()) < MinExtent * MinExtent)
             return circle == null ? Circle(centre, MinExtent) : Circle(circle, centre, MinExtent);
         if (polygon == null) return new PolygonShape(outline, Density);
-        polygon.Vertices = outline;
+        PolygonCorners.Set(polygon, outline);
         return polygon;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GameController
     public void addScore(int score)
     {
         totalScore += score;
-        setText(lblTotalScore, "Score: " + number(totalScore));
+        setText(lblTotalScore, scoreTexts.For(totalScore));
     }
 
     public void showScoreOnScene(int score, Vector3 position) =>
@@ -102,7 +102,7 @@ public sealed partial class GameController
         setText(dialogWinGoldAmount, "+ " + number(totalGold));
         GameConstant.addGold(totalGold);
         durationScoreTime = 2f;
-        setText(lblEndGameScore, "Score: " + number(totalScore));
+        setText(lblEndGameScore, scoreTexts.For(totalScore));
         if (endGameTitle != null) endGameTitle.SpriteName = "text_win";
         dialogWinLoseNextButton?.SetActive(true);
         offerVideo();
@@ -133,7 +133,7 @@ public sealed partial class GameController
             scoreToShow = totalScore;
             goldToShow = totalGold;
         }
-        setText(lblEndGameScore, "Score: " + number(scoreToShow));
+        setText(lblEndGameScore, scoreTexts.For(scoreToShow));
         setText(dialogWinGoldAmount, "+ " + number(goldToShow));
     }
 
@@ -219,7 +219,7 @@ public sealed partial class GameController
         dialogWinLose?.SetActive(true);
         dialogWinVideoAd?.SetActive(false);
         dialogWinLoseNextButton?.SetActive(false);
-        setText(lblEndGameScore, "Score: " + number(totalScore));
+        setText(lblEndGameScore, scoreTexts.For(totalScore));
         if (endGameTitle != null) endGameTitle.SpriteName = "text_lose";
         popInDialog();
         loseSound();

@@ -23,7 +23,7 @@ public sealed partial class GameController
         returnUnthrownWeapons();
 
         totalScore = 0;
-        setText(lblTotalScore, "Score: " + number(0));
+        setText(lblTotalScore, scoreTexts.For(0));
         setText(lblCurrentLevel, levelLabel(currentWorld, currentLevel));
 
         parentObject = SceneObject.Find(MAP_OBJECTS);
@@ -43,6 +43,7 @@ public sealed partial class GameController
         countShootDelay = shootDelay;
         totalWeapon = countCurrentWeapon();
         weaponThrowed = new List<SceneObject>();
+        scoreTexts.Prepare(levelPays());
 
         placePlayer();
         var player = playerController();
@@ -96,6 +97,18 @@ public sealed partial class GameController
         if (template == null || grid_AvailableWeapons == null) return;
         template.Instantiate(grid_AvailableWeapons.Transform);
         projectile?.Prepare(projectiles);
+    }
+
+    /// <summary>Every score the level can pay: its enemies' and hostages', and the bonus of each weapon in the bar.</summary>
+    private IEnumerable<int> levelPays()
+    {
+        foreach (var child in parentObject?.Transform.Children ?? [])
+        {
+            var obj = child.SceneObject;
+            int? score = obj.GetComponent<Combat.StandEnemy>()?.score ?? obj.GetComponent<Combat.FlyEnemy>()?.score ?? obj.GetComponent<Combat.Hostage>()?.score;
+            if (score is { } paid) yield return paid;
+        }
+        for (int i = 0; i < totalWeapon; i++) yield return LeftWeaponBonus;
     }
 
     /// <summary>The pop-ups an enemy's kill shows, built ahead with the level.</summary>

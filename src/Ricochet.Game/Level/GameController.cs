@@ -53,6 +53,7 @@ public sealed partial class GameController : Component, ILevelService
     public ObjectTemplate? aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite;
     public ObjectTemplate? aw_AddMore;
     public int totalScore;
+    private readonly ScoreTexts scoreTexts = new();
     public bool isWin, isStarted, isGameOver, isPaused, isOpenShop, isTouchedDown;
     public UILabel? lblTotalScore, lblCurrentLevel;
     public SceneObject? dialogLevelInfoLevel, dialogLevelInfoScore, dialogLevelInfoStars;

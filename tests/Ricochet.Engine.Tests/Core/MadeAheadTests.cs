@@ -123,6 +123,41 @@ public sealed class MadeAheadTests
         Assert.Equal(1, physics.BodyCount);
     }
 
+    /// <summary>A capsule: two round ends and a box, each a fixture.</summary>
+    private static ObjectTemplate Pill() => new("Pill", obj =>
+    {
+        obj.AddComponent(new Rigidbody2D());
+        obj.AddComponent(new CapsuleCollider2D { Size = new Vector2(0.3f, 0.9f) });
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_instances_built_ahead_joining_at_once_find_the_broad_phase_grown_for_them(bool capsules)
+    {
+        var host = new HeadlessHost();
+        host.Context.Scenes.Register("next", () => { });
+        var ball = capsules ? Pill() : Ball();
+        // Twenty fresh balls give the registry's lists their room; the scene switch then starts a new physics
+        // world, whose broad phase has never held more than a few shapes and would grow as the twenty join.
+        for (int i = 0; i < 20; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
+        host.RunFrames(3);
+        host.LoadScene("next");
+        host.RunFrames(2);
+        ball.Prepare(20);
+        host.Step();
+
+        var physics = host.Context.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
+        host.Step();
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, ours);
+        Assert.Equal(20, physics.BodyCount);
+    }
+
     [Fact]
     public void A_delayed_call_allocates_nothing_once_the_scheduler_is_warm()
     {
