@@ -135,6 +135,26 @@ public sealed class LevelRun
 
     public void Throw(float degrees) => TouchAt(AimPoint(degrees));
 
+    /// <summary>Finger distances a scripted throw tries in turn, so the press lands clear of the HUD and the ninja.</summary>
+    private static readonly float[] ClearAimDistances = [AimDistance, 1.6f, 3.4f, 2.0f, 4.5f];
+
+    /// <summary>
+    /// Presses, drags and releases towards the angle as a player would aim it: where the finger would land on a
+    /// control or the ninja, or no projectile left, another distance along the same line is tried. False when none threw.
+    /// </summary>
+    public bool ThrowClear(float degrees)
+    {
+        foreach (float distance in ClearAimDistances)
+        {
+            var at = AimPoint(degrees, distance);
+            if (!IsOpenField(at)) continue;
+            int before = Controller.weaponThrowed.Count;
+            TouchAt(at);
+            if (Controller.weaponThrowed.Count > before) return true;
+        }
+        return false;
+    }
+
     /// <summary>True when every thrown projectile is gone and the shoot delay has passed.</summary>
     public bool ReadyToThrow =>
         Controller.weaponThrowed.TrueForAll(p => p.IsDestroyed) && Controller.countShootDelay >= Controller.shootDelay;
@@ -148,7 +168,7 @@ public sealed class LevelRun
             if (IsDecided) break;
             if (!Host.RunUntil(() => ReadyToThrow || IsDecided, maxFrames)) break;
             if (IsDecided) break;
-            Throw(angle);
+            ThrowClear(angle);
         }
         Host.RunUntil(() => IsDecided, maxFrames);
         // Past the dialog's delay, so a win's stars, progress and gold are in.

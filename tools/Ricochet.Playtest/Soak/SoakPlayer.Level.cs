@@ -20,9 +20,6 @@ internal sealed partial class SoakPlayer
     /// </summary>
     private const int AfterPlanFrames = LevelRun.MaxWaitAfterThrows + 60;
 
-    /// <summary>Aim distances tried in turn, so the finger lands clear of the interface.</summary>
-    private static readonly float[] AimDistances = [LevelRun.AimDistance, 1.6f, 3.4f, 2.0f, 4.5f];
-
     private void PlayLevel(int level)
     {
         var plan = plans[level];
@@ -95,7 +92,7 @@ internal sealed partial class SoakPlayer
             long earliest = plan != null && i < plan.Frames.Count ? plan.Frames[i] : 0;
             if (!Until(() => run.IsDecided || (run.ReadyToThrow && run.LevelFrame >= earliest), DecideFrames, $"level {level} is ready for throw {i + 1}")) return null;
             if (run.IsDecided) break;
-            if (!ThrowOnce(run, angles[i]))
+            if (!run.ThrowClear(angles[i]))
             {
                 report.Error($"level {level}", $"throw {i + 1} at {angles[i]} degrees was not made");
                 return null;
@@ -109,7 +106,7 @@ internal sealed partial class SoakPlayer
         {
             if (run.IsDecided) break;
             if (plan != null) report.Count("throws beyond a plan");
-            if (!ThrowOnce(run, last)) break;
+            if (!run.ThrowClear(last)) break;
         }
         if (!run.IsDecided) PauseAndShop(level);
         if (!Until(() => run.IsDecided, DecideFrames, $"level {level} is decided")) return null;
@@ -181,19 +178,6 @@ internal sealed partial class SoakPlayer
                 if (Until(() => Time.TimeScale == 1f, 60, $"level {level} leaves its shop")) report.Count("shop visits in levels");
                 break;
         }
-    }
-
-    private bool ThrowOnce(LevelRun run, float angle)
-    {
-        foreach (float distance in AimDistances)
-        {
-            var at = run.AimPoint(angle, distance);
-            if (!run.IsOpenField(at)) continue;
-            int before = run.Controller.weaponThrowed.Count;
-            run.TouchAt(at);
-            if (run.Controller.weaponThrowed.Count > before) return true;
-        }
-        return false;
     }
 
     private static int WeaponsLeft(GameController gc)

@@ -125,11 +125,11 @@ public sealed class PlayBenchmark : IBenchmark
         }
         for (int i = 0; i < plan.Angles.Count && !run.IsDecided; i++)
         {
-            for (int guard = 0; guard < LevelRunLimit && !(run.ReadyToThrow || run.IsDecided); guard++) Frame();
+            // Each throw waits for its planned frame of the level's timeline too, so timed levels play as stored.
+            long earliest = i < plan.Frames.Count ? plan.Frames[i] : 0;
+            for (int guard = 0; guard < LevelRunLimit && !((run.ReadyToThrow && run.LevelFrame >= earliest) || run.IsDecided); guard++) Frame();
             if (run.IsDecided) break;
-            int before = run.Controller.weaponThrowed.Count;
-            run.Throw(plan.Angles[i]);
-            if (run.Controller.weaponThrowed.Count == before) break;
+            if (!run.ThrowClear(plan.Angles[i])) break;
         }
         for (int guard = 0; guard < LevelRunLimit && Time.TimeScale != 0f; guard++) Frame();
     }

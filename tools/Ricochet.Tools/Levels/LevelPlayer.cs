@@ -17,9 +17,6 @@ public static class LevelPlayer
     /// <summary>Longest a level may take from its start; a level still undecided then counts as not won.</summary>
     public const int MaxFrames = 60 * 90;
 
-    /// <summary>Aim distances tried in turn, so the scripted finger lands clear of the interface.</summary>
-    private static readonly float[] AimDistances = [2.5f, 1.6f, 3.4f, 2.0f, 4.5f];
-
     /// <summary>Frames a probe waits after the projectiles are gone, so falling props and countdowns have acted.</summary>
     private const int SettleFrames = 45;
 
@@ -80,23 +77,9 @@ public static class LevelPlayer
             if (i == lateThrow) run.Host.RunFrames(lateFrames);
             if (run.IsDecided) break;
             long at = run.LevelFrame;
-            if (!ThrowOnce(run, angles[i])) return $"throw {i + 1} was not made";
+            if (!run.ThrowClear(angles[i])) return $"throw {i + 1} was not made";
             made.Add(new PlannedThrow(angles[i], at));
         }
         return null;
-    }
-
-    /// <summary>Presses, drags and releases towards the angle; tries another finger distance where the point is on a control or the ninja, or no projectile left.</summary>
-    private static bool ThrowOnce(LevelRun run, float angle)
-    {
-        foreach (float distance in AimDistances)
-        {
-            var at = run.AimPoint(angle, distance);
-            if (!run.IsOpenField(at)) continue;
-            int before = run.Controller.weaponThrowed.Count;
-            run.TouchAt(at);
-            if (run.Controller.weaponThrowed.Count > before) return true;
-        }
-        return false;
     }
 }
