@@ -12,6 +12,11 @@ internal sealed class MadeAhead(ObjectRegistry registry)
 {
     private readonly Dictionary<ObjectTemplate, Queue<Instance>> waiting = new();
 
+    /// <summary>What the waiting instances will bring to the registry's lists when they are handed out.</summary>
+    private ObjectRegistry.Room waitingRoom;
+
+    internal ObjectRegistry.Room WaitingRoom => waitingRoom;
+
     /// <summary>While an instance is built ahead: what it registers, in order.</summary>
     private List<object>? recording;
 
@@ -29,6 +34,8 @@ internal sealed class MadeAhead(ObjectRegistry registry)
         var instance = Build(build);
         if (!waiting.TryGetValue(template, out var queue)) waiting[template] = queue = new Queue<Instance>();
         queue.Enqueue(instance);
+        waitingRoom += instance.Room;
+        registry.MakeRoom(waitingRoom);
     }
 
     /// <summary>
@@ -51,13 +58,15 @@ internal sealed class MadeAhead(ObjectRegistry registry)
         }
         foreach (var made in order)
             if (made is Component c) c.PrepareAhead();
-        return new Instance(root, order.ToArray());
+        var built = order.ToArray();
+        return new Instance(root, built, ObjectRegistry.Room.Of(built));
     }
 
     /// <summary>The template's oldest made-ahead instance, registered now; null when none waits.</summary>
     internal SceneObject? Take(ObjectTemplate template)
     {
         if (recording != null || !waiting.TryGetValue(template, out var queue) || !queue.TryDequeue(out var instance)) return null;
+        waitingRoom -= instance.Room;
         Register(instance);
         return instance.Root;
     }
@@ -73,7 +82,11 @@ internal sealed class MadeAhead(ObjectRegistry registry)
     }
 
     /// <summary>A scene switch drops what the old scene made ahead and never used.</summary>
-    internal void Clear() => waiting.Clear();
+    internal void Clear()
+    {
+        waiting.Clear();
+        waitingRoom = default;
+    }
 
-    internal sealed record Instance(SceneObject Root, object[] Order);
+    internal sealed record Instance(SceneObject Root, object[] Order, ObjectRegistry.Room Room);
 }

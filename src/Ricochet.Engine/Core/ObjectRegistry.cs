@@ -138,6 +138,48 @@ public sealed class ObjectRegistry
         return list;
     }
 
+    /// <summary>How many entries a set of objects and components takes in each of the registry's lists.</summary>
+    internal readonly record struct Room(int Objects, int Components, int Updating, int Animating, int LateUpdating, int DrawingGui)
+    {
+        public static Room Of(object[] made)
+        {
+            int objects = 0, components = 0, updating = 0, animating = 0, lateUpdating = 0, drawingGui = 0;
+            foreach (var m in made)
+            {
+                if (m is not Component c) { objects++; continue; }
+                components++;
+                var hooks = ComponentTable.HooksOf(c.GetType());
+                if ((hooks & FrameHooks.Update) != 0) updating++;
+                if ((hooks & FrameHooks.Animate) != 0) animating++;
+                if ((hooks & FrameHooks.LateUpdate) != 0) lateUpdating++;
+                if ((hooks & FrameHooks.OnGUI) != 0) drawingGui++;
+            }
+            return new Room(objects, components, updating, animating, lateUpdating, drawingGui);
+        }
+
+        public static Room operator +(Room a, Room b) => new(a.Objects + b.Objects, a.Components + b.Components,
+            a.Updating + b.Updating, a.Animating + b.Animating, a.LateUpdating + b.LateUpdating, a.DrawingGui + b.DrawingGui);
+
+        public static Room operator -(Room a, Room b) => new(a.Objects - b.Objects, a.Components - b.Components,
+            a.Updating - b.Updating, a.Animating - b.Animating, a.LateUpdating - b.LateUpdating, a.DrawingGui - b.DrawingGui);
+    }
+
+    /// <summary>
+    /// Grows the lists now for what is built ahead, so the frame that hands it out never doubles one (a list of
+    /// hundreds of components doubling is kilobytes in the middle of play).
+    /// </summary>
+    internal void MakeRoom(Room ahead)
+    {
+        objects.EnsureCapacity(objects.Count + ahead.Objects);
+        components.EnsureCapacity(components.Count + ahead.Components);
+        unstarted.EnsureCapacity(unstarted.Count + ahead.Components);
+        pendingWake.EnsureCapacity(pendingWake.Count + ahead.Components);
+        updating.EnsureCapacity(updating.Count + ahead.Updating);
+        animating.EnsureCapacity(animating.Count + ahead.Animating);
+        lateUpdating.EnsureCapacity(lateUpdating.Count + ahead.LateUpdating);
+        drawingGui.EnsureCapacity(drawingGui.Count + ahead.DrawingGui);
+    }
+
     internal void Register(SceneObject obj)
     {
         if (Ahead.IsRecording)
@@ -185,6 +227,8 @@ public sealed class ObjectRegistry
     internal void EndConstruction()
     {
         if (--constructionDepth > 0) return;
+        // A level built after its spawns were prepared has taken the room they were given; give it again.
+        MakeRoom(Ahead.WaitingRoom);
         StartsMayBeDue = true;
         foreach (var o in objects) o.UnderConstruction = false;
         var wake = RentComponents();

@@ -123,6 +123,36 @@ public sealed class MadeAheadTests
         Assert.Equal(1, physics.BodyCount);
     }
 
+    /// <summary>
+    /// Spawns prepared early in a scene's build, then the rest of the scene, which fills the registry's lists to
+    /// the brim: handing the spawns out must not double a list of hundreds in the middle of play.
+    /// </summary>
+    [Fact]
+    public void Instances_built_ahead_find_room_in_the_lists_after_the_rest_of_the_scene_is_built()
+    {
+        var host = new HeadlessHost();
+        var ball = Ball();
+        // A fresh ball first gives the world its room, so what is left to grow is the registry's.
+        ball.Instantiate(new Vector3(0f, 5f, 0f), Vector3.Zero).Destroy();
+        host.RunFrames(3);
+        using (host.Context.Objects.BeginConstruction())
+        {
+            ball.Prepare(4);
+            for (int i = 0; i < 256; i++) new SceneObject("filler").AddComponent(new Quiet());
+        }
+        host.RunFrames(3);
+
+        var physics = host.Context.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
+        host.Step();
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, ours);
+        Assert.Equal(4, physics.BodyCount);
+    }
+
     /// <summary>A capsule: two round ends and a box, each a fixture.</summary>
     private static ObjectTemplate Pill() => new("Pill", obj =>
     {
