@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ricochet.Engine;
@@ -306,7 +307,11 @@ public sealed class ObjectRegistry
         componentLists.Push(list);
     }
 
-    /// <summary>Drops the destroyed entries in place, keeping the order; a plain loop, as the lists run to thousands.</summary>
+    /// <summary>
+    /// Drops the destroyed entries in place, keeping the order; a plain loop, as the lists run to thousands.
+    /// Compiled optimized at once: it runs only on destroy frames, too seldom to leave the slow early tiers soon.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DropDestroyed(List<SceneObject> list)
     {
         var span = CollectionsMarshal.AsSpan(list);
@@ -316,6 +321,7 @@ public sealed class ObjectRegistry
         if (kept < span.Length) list.RemoveRange(kept, span.Length - kept);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DropDestroyed<T>(List<T> list) where T : Component
     {
         var span = CollectionsMarshal.AsSpan(list);
