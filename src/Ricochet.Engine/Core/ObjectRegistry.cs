@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Ricochet.Engine;
 
 /// <summary>
@@ -34,6 +37,13 @@ public sealed class ObjectRegistry
     private long nextComponentIndex;
     private int constructionDepth;
     private bool needsCompaction;
+
+    // What the destroys since the last compaction touched, so the flush walks only the lists that hold a
+    // destroyed entry: most flushes drop a shuriken or a blast, not a button or an interface root.
+    private bool objectsDestroyed;
+    private FrameHooks destroyedHooks;
+    private bool rootDestroyed;
+    private bool buttonDestroyed;
 
     internal EngineContext? Context { get; set; }
 
@@ -268,16 +278,17 @@ public sealed class ObjectRegistry
         }
         if (needsCompaction)
         {
-            objects.RemoveAll(static o => o.IsDestroyed);
-            components.RemoveAll(static c => c.IsDestroyed);
-            unstarted.RemoveAll(static c => c.IsDestroyed);
-            updating.RemoveAll(static c => c.IsDestroyed);
-            animating.RemoveAll(static c => c.IsDestroyed);
-            lateUpdating.RemoveAll(static c => c.IsDestroyed);
-            drawingGui.RemoveAll(static c => c.IsDestroyed);
-            interfaceRoots.RemoveAll(static c => c.IsDestroyed);
-            buttons.RemoveAll(static c => c.IsDestroyed);
-            needsCompaction = false;
+            if (objectsDestroyed) DropDestroyed(objects);
+            DropDestroyed(components);
+            DropDestroyed(unstarted);
+            if ((destroyedHooks & FrameHooks.Update) != 0) DropDestroyed(updating);
+            if ((destroyedHooks & FrameHooks.Animate) != 0) DropDestroyed(animating);
+            if ((destroyedHooks & FrameHooks.LateUpdate) != 0) DropDestroyed(lateUpdating);
+            if ((destroyedHooks & FrameHooks.OnGUI) != 0) DropDestroyed(drawingGui);
+            if (rootDestroyed) DropDestroyed(interfaceRoots);
+            if (buttonDestroyed) DropDestroyed(buttons);
+            needsCompaction = objectsDestroyed = rootDestroyed = buttonDestroyed = false;
+            destroyedHooks = FrameHooks.None;
         }
     }
 
@@ -293,6 +304,7 @@ public sealed class ObjectRegistry
         foreach (var c in owned)
             if (c.EnabledCalled && !c.IsDestroyed) { c.EnabledCalled = false; c.OnDisable(); }
         foreach (var o in tree) o.IsDestroyed = true;
+        objectsDestroyed = true;
         owned.Clear();
         foreach (var o in tree) owned.AddRange(o.Components);
         foreach (var c in owned) FinishComponent(c);
@@ -316,6 +328,9 @@ public sealed class ObjectRegistry
         if (c.IsDestroyed) return;
         if (c.Awoken) c.OnDestroy();
         c.IsDestroyed = true;
+        destroyedHooks |= c.Hooks;
+        if (c is UI.UIRoot) rootDestroyed = true;
+        else if (c is UI.UIButton) buttonDestroyed = true;
         ActivityVersion++;
         Context?.Scheduler.Cancel(c, null);
     }
@@ -334,6 +349,30 @@ public sealed class ObjectRegistry
     {
         list.Clear();
         componentLists.Push(list);
+    }
+
+    /// <summary>
+    /// Drops the destroyed entries in place, keeping the order; a plain loop, as the lists run to thousands.
+    /// Compiled optimized at once: it runs only on destroy frames, too seldom to leave the slow early tiers soon.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DropDestroyed(List<SceneObject> list)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        int kept = 0;
+        for (int i = 0; i < span.Length; i++)
+            if (!span[i].IsDestroyed) span[kept++] = span[i];
+        if (kept < span.Length) list.RemoveRange(kept, span.Length - kept);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DropDestroyed<T>(List<T> list) where T : Component
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        int kept = 0;
+        for (int i = 0; i < span.Length; i++)
+            if (!span[i].IsDestroyed) span[kept++] = span[i];
+        if (kept < span.Length) list.RemoveRange(kept, span.Length - kept);
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)

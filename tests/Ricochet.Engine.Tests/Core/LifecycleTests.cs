@@ -1,5 +1,6 @@
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.UI;
 
 namespace Ricochet.Engine.Tests.Core;
 
@@ -117,6 +118,44 @@ public class LifecycleTests
     internal sealed class DestroyInUpdate : Component
     {
         protected internal override void Update() => SceneObject.Destroy();
+    }
+
+    /// <summary>The flush walks only the lists a destroy touched; every list must still lose exactly its destroyed entries.</summary>
+    [Fact]
+    public void The_destroy_flush_drops_destroyed_entries_from_every_frame_list_and_keeps_the_rest_in_order()
+    {
+        var host = new HeadlessHost();
+        var objects = host.Context.Objects;
+        var first = new SceneObject("first").AddComponent<Probe>();
+        var loneProbe = new SceneObject("lone").AddComponent<Probe>();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        var childProbe = child.AddComponent<Probe>();
+        var root = new SceneObject("root").AddComponent<UIRoot>();
+        var button = new SceneObject("button").AddComponent<UIButton>();
+        var last = new SceneObject("last").AddComponent<Probe>();
+        host.Step();
+        int objectsBefore = objects.ObjectCount;
+
+        // A component alone, then an object with a child, then a button alone, then an interface root's object.
+        Component.Destroy(loneProbe);
+        host.Step();
+        parent.Destroy();
+        host.Step();
+        Component.Destroy(button);
+        root.SceneObject.Destroy();
+        host.Step();
+
+        Assert.Equal(new Component[] { first, last }, objects.Updating);
+        Assert.Equal(new Component[] { first, last }, objects.LateUpdating);
+        Assert.DoesNotContain(objects.AllComponents, c => c.IsDestroyed);
+        Assert.Contains(last, objects.AllComponents);
+        Assert.Equal(objectsBefore - 3, objects.ObjectCount);
+        var found = new List<UIButton>();
+        objects.FindButtons(found);
+        Assert.Empty(found);
+        Assert.True(childProbe.IsDestroyed && loneProbe.IsDestroyed && button.IsDestroyed && root.IsDestroyed);
     }
 
     [Fact]
