@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine;
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Tests.Core;
 
 namespace Ricochet.Engine.Tests.Rendering;
 
@@ -180,9 +181,7 @@ public class RenderListTests
         var list = new RenderList(host.Context);
         list.Collect();
         list.Collect();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) list.Collect();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(list.Collect, repeats: 10));
         Assert.Equal(300, list.World.Length);
     }
 }
