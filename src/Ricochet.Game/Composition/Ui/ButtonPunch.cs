@@ -24,8 +24,10 @@ public sealed class ButtonPunch : Component
             ButtonState.Pressed => PressedScale,
             _ => 1f,
         };
-        float current = Transform.LocalScale.X;
-        float next = current + (target - current) * Math.Min(1f, Time.UnscaledDeltaTime * Speed);
-        Transform.LocalScale = new Vector3(next, next, 1f);
+        var scale = Transform.LocalScale;
+        float next = scale.X + (target - scale.X) * Math.Min(1f, Time.UnscaledDeltaTime * Speed);
+        var wanted = new Vector3(next, next, 1f);
+        // A button at rest is left untouched: a write, even of the same scale, marks its whole subtree moved.
+        if (scale != wanted) Transform.LocalScale = wanted;
     }
 }
