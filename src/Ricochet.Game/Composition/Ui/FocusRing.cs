@@ -29,7 +29,8 @@ public sealed class FocusRing : UIWidget
 
     protected override void LateUpdate()
     {
-        if (Transform.GetSiblingIndex() != (Transform.Parent?.ChildCount ?? 1) - 1) Transform.SetAsLastSibling();
+        var parent = Transform.Parent;
+        if (parent != null && parent.GetChild(parent.ChildCount - 1) != Transform) Transform.SetAsLastSibling();
     }
 
     public override void Draw(ICanvas canvas, in Affine2 localToTarget, Color tint)
