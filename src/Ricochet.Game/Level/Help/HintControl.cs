@@ -66,8 +66,9 @@ public sealed class HintControl : Component
         }
         if (timed && hint != null)
         {
+            // Only the ghost reads whether the parts stand in place, and there is no ghost before the hint is bought.
+            if (HintLedger.Current.Bought(Level)) inPlace = movers.BackInPlace();
             // Watched from the level's start, so the moment's snapshot is taken even before the hint is bought.
-            inPlace = movers.BackInPlace();
             movers.Track(LevelFrame >= hint.Frame);
         }
         if (gc.isGameOver && !lossCounted)
