@@ -15,6 +15,8 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private const int Remembered = 8;
 
     private readonly List<UIButton> buttons = new();
+    /// <summary>The registry's activity version <see cref="buttons"/> was gathered at.</summary>
+    private int buttonsAt = -1;
     private readonly List<UIRoot> roots = new();
     private readonly List<Target> targets = new();
     private readonly List<SceneObject> history = new();
@@ -99,13 +101,20 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private void CollectTargets()
     {
         targets.Clear();
-        context.Objects.FindButtons(buttons);
+        // Which buttons are active changes only with the registry's activity version, so a frame in which nothing
+        // was made, destroyed or switched keeps the last list instead of asking every button of the scene again. A
+        // scene that ends bumps the version, so its buttons are let go the next time the list is gathered.
+        int version = context.Objects.ActivityVersion;
+        if (version != buttonsAt)
+        {
+            context.Objects.FindButtons(buttons);
+            buttonsAt = version;
+        }
         UIPointer.SortedRoots(context, roots);
         foreach (var button in buttons)
         {
             if (Reachable(button, out var centre)) targets.Add(new Target(button.SceneObject, button, centre));
         }
-        buttons.Clear();
         roots.Clear();
     }
 

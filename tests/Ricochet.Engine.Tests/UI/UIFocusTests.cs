@@ -91,6 +91,32 @@ public sealed class UIFocusTests
     }
 
     [Fact]
+    public void Buttons_switched_off_hidden_made_or_destroyed_between_frames_count_at_the_next_step()
+    {
+        var (ui, left, right, below) = Screen();
+        Key(ui, Engine.Key.Right);
+        Assert.Same(left.SceneObject, UIFocus.Focused);
+
+        // Only the button component goes off; its object stays on the screen.
+        left.Enabled = false;
+        ui.Host.Step();
+        Assert.Same(right.SceneObject, UIFocus.Focused);
+
+        right.SceneObject.SetActive(false);
+        below.SceneObject.Destroy();
+        var late = ui.Button("late", new Vector2(0, 0), new Vector2(200, 100));
+        ui.Host.Step();
+        ui.Host.Step();
+        Assert.Same(late.SceneObject, UIFocus.Focused);
+
+        left.Enabled = true;
+        Key(ui, Engine.Key.Tab);
+        Assert.Same(left.SceneObject, UIFocus.Focused);
+        Key(ui, Engine.Key.Tab);
+        Assert.Same(late.SceneObject, UIFocus.Focused);
+    }
+
+    [Fact]
     public void Buttons_that_opt_out_off_screen_or_on_a_root_without_focus_never_take_it()
     {
         var ui = new UiFixture();
