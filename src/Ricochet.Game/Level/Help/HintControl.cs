@@ -38,7 +38,14 @@ public sealed class HintControl : Component
     private string moment = "";
     private int shownTenths = int.MinValue;
 
-    private int Level => GameController.currentLevel;
+    private HintLedger? ledger;
+    private int level;
+
+    // Looked up every frame, so both are kept once the level is built: its number is set as the controller
+    // starts and stays for the scene's life, and the ledger is the run's.
+    private int Level => looked ? level : GameController.currentLevel;
+
+    private HintLedger Ledger => ledger ??= HintLedger.Current;
 
     public bool GhostShown => ghostOn;
 
@@ -59,40 +66,41 @@ public sealed class HintControl : Component
         if (gc == null) return;
         if (!looked && gc.data != null)
         {
+            level = GameController.currentLevel;
             looked = true;
             hint = StoredHint.For(Level);
             movers = MovingParts.Of(gc.parentObject);
             timed = movers.Any;
         }
-        if (timed && hint != null)
+        if (timed && hint is not null)
         {
             // Only the ghost reads whether the parts stand in place, and there is no ghost before the hint is bought.
-            if (HintLedger.Current.Bought(Level)) inPlace = movers.BackInPlace();
+            if (Ledger.Bought(Level)) inPlace = movers.BackInPlace();
             // Watched from the level's start, so the moment's snapshot is taken even before the hint is bought.
             movers.Track(LevelFrame >= hint.Frame);
         }
         if (gc.isGameOver && !lossCounted)
         {
             lossCounted = true;
-            HintLedger.Current.NoteLoss(Level);
+            Ledger.NoteLoss(Level);
         }
         bool thrown = gc.weaponThrowed.Count > 0;
         if (ghostOn && (thrown || gc.isDecided)) ghostOn = false;
-        else if (!ghostOn && !thrown && gc.isStarted && !gc.isDecided && hint != null && HintLedger.Current.Bought(Level)) ghostOn = true;
+        else if (!ghostOn && !thrown && gc.isStarted && !gc.isDecided && hint is not null && Ledger.Bought(Level)) ghostOn = true;
         btHint?.SetActive(Offered && !ghostOn);
         if (ghostOn) Predict(gc);
     }
 
     /// <summary>True when the hint button shows: a stored solution, enough losses here, the level in play and not yet thrown at.</summary>
     public bool Offered =>
-        hint != null && controller is { isStarted: true, isDecided: false } gc && gc.weaponThrowed.Count == 0
-        && HintLedger.Current.LossesOn(Level) >= lossesBeforeHint;
+        hint is not null && controller is { isStarted: true, isDecided: false } gc && gc.weaponThrowed.Count == 0
+        && Ledger.LossesOn(Level) >= lossesBeforeHint;
 
     /// <summary>The hint button: a bought hint shows at once, otherwise the offer opens.</summary>
     public void showHint()
     {
         if (!Offered) return;
-        if (HintLedger.Current.Bought(Level)) return;
+        if (Ledger.Bought(Level)) return;
         if (lblHintGold != null) lblHintGold.Text = goldPrice.ToString(CultureInfo.InvariantCulture);
         if (lblHintNote != null) lblHintNote.Text = "See the first throw of a solution";
         dialogHint?.SetActive(true);
@@ -119,14 +127,14 @@ public sealed class HintControl : Component
 
     private void grant()
     {
-        HintLedger.Current.Buy(Level);
+        Ledger.Buy(Level);
         closeHint();
     }
 
     private void Predict(GameController gc)
     {
         var weapon = gc.nextWeaponType();
-        if (weapon == null || hint == null)
+        if (weapon == null || hint is null)
         {
             pathCount = 0;
             return;
