@@ -45,10 +45,12 @@ public sealed class PlayBenchmark : IBenchmark
         var frameBytes = new List<long>();
         var libraryBytes = new List<long>();
         var stepTicks = new List<long>();
+        var playStarts = new List<int>();
         for (int play = 0; play < Plays; play++)
         {
             // The first play warms the JIT and the level's looks; it is not counted.
             bool counted = play > 0;
+            if (counted) playStarts.Add(frameTicks.Count);
             PlayTimed(level, plan, levels, counted ? new Samples(frameTicks, frameBytes, libraryBytes, stepTicks) : null);
         }
         var switchTicks = TimeSwitches(level, levels);
@@ -63,6 +65,11 @@ public sealed class PlayBenchmark : IBenchmark
         long frameSum = stepped.Sum(p => p.First), stepSum = stepped.Sum(p => p.Second);
         Console.WriteLine(string.Format(inv, "  Aether's step inside them: mean {0:0.000} ms; game frame / Aether step {1:0.00} over {2} frames with a step (target 1.2 or less)",
             Ms(stepSum) / Math.Max(1, stepped.Count), stepSum > 0 ? (double)frameSum / stepSum : 0, stepped.Count));
+        // The same ratio for each play alone: how far it strays from play to play shows how much of a change
+        // between two runs the machine's other work could account for.
+        var byPlay = PlayRatios(frameTicks, stepTicks, playStarts);
+        Console.WriteLine(string.Format(inv, "    each play alone: median {0:0.00}, middle half {1:0.00} to {2:0.00}, lowest {3:0.00} over {4} plays",
+            Quantile(byPlay, 0.5), Quantile(byPlay, 0.25), Quantile(byPlay, 0.75), byPlay.Min(), byPlay.Count));
         Console.WriteLine(string.Format(inv, "  managed bytes per frame, all:               median {0}, mean {1:0}, p99 {2}",
             Percentile(frameBytes, 0.5), frameBytes.Average(), Percentile(frameBytes, 0.99)));
         Console.WriteLine(string.Format(inv, "    inside Aether's step:                     median {0}, mean {1:0}",
@@ -177,6 +184,36 @@ public sealed class PlayBenchmark : IBenchmark
             result.Add((screen, bytes));
         }
         return result;
+    }
+
+    /// <summary>Game frame over Aether step for each play, counting only its frames with a step.</summary>
+    private static List<double> PlayRatios(List<long> frameTicks, List<long> stepTicks, List<int> playStarts)
+    {
+        var ratios = new List<double>();
+        for (int p = 0; p < playStarts.Count; p++)
+        {
+            int end = p + 1 < playStarts.Count ? playStarts[p + 1] : frameTicks.Count;
+            long frames = 0, steps = 0;
+            for (int i = playStarts[p]; i < end; i++)
+            {
+                if (stepTicks[i] <= 0) continue;
+                frames += frameTicks[i];
+                steps += stepTicks[i];
+            }
+            if (steps > 0) ratios.Add((double)frames / steps);
+        }
+        return ratios;
+    }
+
+    /// <summary>The value at <paramref name="share"/> of the way through the sorted values, between neighbours.</summary>
+    private static double Quantile(List<double> values, double share)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        double at = share * (sorted.Length - 1);
+        int below = (int)Math.Floor(at);
+        int above = Math.Min(below + 1, sorted.Length - 1);
+        return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
