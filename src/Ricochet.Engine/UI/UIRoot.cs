@@ -80,9 +80,13 @@ public sealed class UIRoot : Component, IInterfaceRoot
 
     public Vector2 VirtualToScreenPoint(Vector2 virtualPoint) => VirtualToScreen.Apply(virtualPoint);
 
+    // Its engine's pointer routing and key focus, kept so that every frame's call looks neither up again.
+    private UIPointerRouter? router;
+    private UIFocusNavigator? navigator;
+
     protected internal override void Update()
     {
-        UIPointer.RouterOf(SceneObject.Context).Route();
-        UIFocus.NavigatorOf(SceneObject.Context).Step();
+        (router ??= UIPointer.RouterOf(SceneObject.Context)).Route();
+        (navigator ??= UIFocus.NavigatorOf(SceneObject.Context)).Step();
     }
 }
