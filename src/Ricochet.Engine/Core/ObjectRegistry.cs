@@ -29,6 +29,10 @@ public sealed class ObjectRegistry
     /// <summary>The buttons in creation order: the key focus looks for one every frame.</summary>
     private readonly List<UI.UIButton> buttons = new();
 
+    /// <summary>The active ones among them, as of the activity version <see cref="activeButtonsAt"/>.</summary>
+    private readonly List<UI.UIButton> activeButtons = new();
+    private int activeButtonsAt = -1;
+
     // Work lists of the destroy flush and of activation, reused so neither allocates once warm; a stack of them,
     // so a flush or an activation that starts another (a scene switch, a nested object) gets lists of its own.
     private readonly Stack<List<SceneObject>> objectLists = new();
@@ -119,12 +123,22 @@ public sealed class ObjectRegistry
             if (root.IsActiveAndEnabled) into.Add(root);
     }
 
-    /// <summary>Fills <paramref name="into"/> (cleared first) with the active buttons, as <see cref="FindComponents{T}(List{T})"/> would.</summary>
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the active buttons, as <see cref="FindComponents{T}(List{T})"/>
+    /// would. The key focus asks every frame; which buttons are active changes only with the activity version, so
+    /// the answer is kept until that moves rather than asking each of a screen's buttons again.
+    /// </summary>
     internal void FindButtons(List<UI.UIButton> into)
     {
+        if (activeButtonsAt != ActivityVersion)
+        {
+            activeButtons.Clear();
+            foreach (var button in buttons)
+                if (button.IsActiveAndEnabled) activeButtons.Add(button);
+            activeButtonsAt = ActivityVersion;
+        }
         into.Clear();
-        foreach (var button in buttons)
-            if (button.IsActiveAndEnabled) into.Add(button);
+        into.AddRange(activeButtons);
     }
 
     public int ObjectCount
@@ -293,7 +307,13 @@ public sealed class ObjectRegistry
             if ((destroyedHooks & FrameHooks.LateUpdate) != 0) DropDestroyed(lateUpdating, oldest);
             if ((destroyedHooks & FrameHooks.OnGUI) != 0) DropDestroyed(drawingGui, oldest);
             if (rootDestroyed) DropDestroyed(interfaceRoots, oldest);
-            if (buttonDestroyed) DropDestroyed(buttons, oldest);
+            if (buttonDestroyed)
+            {
+                DropDestroyed(buttons, oldest);
+                // Not kept until the next question: a screen that has gone must not be held on to.
+                activeButtons.Clear();
+                activeButtonsAt = -1;
+            }
             needsCompaction = objectsDestroyed = rootDestroyed = buttonDestroyed = false;
             destroyedHooks = FrameHooks.None;
             oldestDestroyedObject = oldestDestroyedComponent = long.MaxValue;
