@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     private readonly EngineContext context;
     private World world;
     private readonly List<BodyBinding> bindings = new();
+
+    /// <summary>The bindings of rigid bodies, in the same order: the work before and after a step passes the static ones by.</summary>
+    private readonly List<BodyBinding> moving = new();
     private readonly List<Collider2D> pending = new();
 
     /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
@@ -170,6 +173,7 @@ public sealed partial class PhysicsWorld
         binding.WrittenAngle = body.Rotation;
         rigidbody.Binding = binding;
         bindings.Add(binding);
+        moving.Add(binding);
         rigidbody.ConfigureNewBody(body);
         ApplySettings(rigidbody);
         rigidbody.RestoreMotion(body);
@@ -355,6 +359,7 @@ public sealed partial class PhysicsWorld
         foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
+        if (binding.Rigidbody != null) moving.Remove(binding);
     }
 
     private void AddFixtures(Collider2D collider, BodyBinding binding)
@@ -484,10 +489,9 @@ public sealed partial class PhysicsWorld
     private void BeforeStep(float dt)
     {
         var gravity = world.Gravity;
-        foreach (var b in bindings)
+        foreach (var b in moving)
         {
-            var rb = b.Rigidbody;
-            if (rb == null) continue;
+            var rb = b.Rigidbody!;
             var body = b.Body;
             b.StartCenter = body.WorldCenter;
             b.StartAngle = body.Rotation;
@@ -503,10 +507,9 @@ public sealed partial class PhysicsWorld
     private void AfterStep()
     {
         bullets.Clear();
-        foreach (var b in bindings)
+        foreach (var b in moving)
         {
-            var rb = b.Rigidbody;
-            if (rb == null) continue;
+            var rb = b.Rigidbody!;
             var body = b.Body;
             if (TriggerSweep.Follows(body)) bullets.Add(b);
             if (rb.MoveTarget != null || rb.RotationTarget != null)
