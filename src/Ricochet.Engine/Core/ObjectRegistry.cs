@@ -17,6 +17,9 @@ public sealed class ObjectRegistry
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<Component> unstarted = new();
 
+    /// <summary>The registered objects marked under construction, so ending it clears them and does not walk every object.</summary>
+    private readonly List<SceneObject> constructing = new();
+
     // The components with each frame hook, in creation order, so the frame loop walks only those that have it.
     private readonly List<Component> updating = new();
     private readonly List<Component> animating = new();
@@ -201,6 +204,7 @@ public sealed class ObjectRegistry
     internal void MakeRoom(Room ahead)
     {
         objects.EnsureCapacity(objects.Count + ahead.Objects);
+        constructing.EnsureCapacity(constructing.Count + ahead.Objects);
         components.EnsureCapacity(components.Count + ahead.Components);
         unstarted.EnsureCapacity(unstarted.Count + ahead.Components);
         pendingWake.EnsureCapacity(pendingWake.Count + ahead.Components);
@@ -220,7 +224,9 @@ public sealed class ObjectRegistry
         }
         obj.Id = nextObjectId++;
         objects.Add(obj);
+        // Built ahead, an object comes marked already; either way the end of construction clears it.
         if (constructionDepth > 0) obj.UnderConstruction = true;
+        if (obj.UnderConstruction) constructing.Add(obj);
     }
 
     internal void RegisterComponent(Component c)
@@ -260,7 +266,8 @@ public sealed class ObjectRegistry
         // A level built after its spawns were prepared has taken the room they were given; give it again.
         MakeRoom(Ahead.WaitingRoom);
         StartsMayBeDue = true;
-        foreach (var o in objects) o.UnderConstruction = false;
+        foreach (var o in constructing) o.UnderConstruction = false;
+        constructing.Clear();
         var wake = RentComponents();
         wake.AddRange(pendingWake);
         pendingWake.Clear();
