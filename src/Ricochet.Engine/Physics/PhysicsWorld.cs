@@ -19,12 +19,18 @@ public sealed partial class PhysicsWorld
     private World world;
     private readonly List<BodyBinding> bindings = new();
 
-    /// <summary>The bindings of rigid bodies, in the same order: the work before and after a step passes the static ones by.</summary>
+    /// <summary>
+    /// The bindings of rigid bodies, in the same order: the work before and after a step passes the static ones by.
+    /// It keeps the room of <see cref="bindings"/>, so it grows only when that list does (room given to one is given to both).
+    /// </summary>
     private readonly List<BodyBinding> moving = new();
     private readonly List<Collider2D> pending = new();
 
     /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
     private int piecesAhead;
+
+    /// <summary>Rigid bodies built ahead that will join when handed out (a ragdoll's parts).</summary>
+    private int bodiesAhead;
     private bool roomDue;
     private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
@@ -165,6 +171,7 @@ public sealed partial class PhysicsWorld
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
         var binding = rigidbody.Spare ?? new BodyBinding(new Body(), frame, rigidbody);
+        if (rigidbody.Spare != null) bodiesAhead = Math.Max(0, bodiesAhead - 1);
         rigidbody.Spare = null;
         var body = binding.Body;
         AddBody(body, frame, BodyType.Dynamic);
@@ -172,7 +179,7 @@ public sealed partial class PhysicsWorld
         binding.WrittenPosition = body.Position;
         binding.WrittenAngle = body.Rotation;
         rigidbody.Binding = binding;
-        bindings.Add(binding);
+        AddBinding(binding);
         moving.Add(binding);
         rigidbody.ConfigureNewBody(body);
         ApplySettings(rigidbody);
@@ -304,8 +311,15 @@ public sealed partial class PhysicsWorld
         roomDue = true;
     }
 
-    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures will not join.</summary>
-    internal void ForgetAhead() => piecesAhead = 0;
+    /// <summary>Counts a rigid body built ahead, so the lists of bindings have room for it before it joins.</summary>
+    internal void ExpectBodyAhead()
+    {
+        bodiesAhead++;
+        roomDue = true;
+    }
+
+    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures and bodies will not join.</summary>
+    internal void ForgetAhead() => piecesAhead = bodiesAhead = 0;
 
     /// <summary>Grows the broad phase, after the attachments that follow a build ahead, for every shape those instances may add.</summary>
     private void MakeRoomIfDue()
@@ -313,6 +327,8 @@ public sealed partial class PhysicsWorld
         if (!roomDue) return;
         roomDue = false;
         BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, world.ContactManager.BroadPhase.ProxyCount + piecesAhead, roomScratch);
+        bindings.EnsureCapacity(bindings.Count + bodiesAhead);
+        moving.Capacity = Math.Max(moving.Capacity, bindings.Capacity);
     }
 
     private void FlushPending()
@@ -345,8 +361,15 @@ public sealed partial class PhysicsWorld
         AddBody(body, frame, BodyType.Static);
         var binding = new BodyBinding(body, frame, null);
         binding.FrameVersion = frame.Version;
-        bindings.Add(binding);
+        AddBinding(binding);
         return binding;
+    }
+
+    /// <summary>Adds a binding; the list of moving ones grows with the list of all, so it never grows on its own in play.</summary>
+    private void AddBinding(BodyBinding binding)
+    {
+        bindings.Add(binding);
+        if (moving.Capacity < bindings.Capacity) moving.Capacity = bindings.Capacity;
     }
 
     private void RemoveBinding(BodyBinding binding)
