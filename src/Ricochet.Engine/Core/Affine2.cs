@@ -33,7 +33,8 @@ public readonly record struct Affine2(float A, float B, float C, float D, float 
     public static Affine2 FromTrs(Vector2 position, float degrees, float flipX, float flipY, Vector2 scale)
     {
         float r = degrees * VectorMath.Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        // One call for both: the same values as Sin and Cos called apart, in less time (poses are made every frame).
+        var (s, c) = MathF.SinCos(r);
         float sx = scale.X, sy = scale.Y;
         // L = F · R · S with F = diag(flipX, flipY)
         return new(flipX * c * sx, -flipX * s * sy, flipY * s * sx, flipY * c * sy, position.X, position.Y);

@@ -17,6 +17,9 @@ public sealed class ObjectRegistry
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<Component> unstarted = new();
 
+    /// <summary>The registered objects marked under construction, so ending it clears them and does not walk every object.</summary>
+    private readonly List<SceneObject> constructing = new();
+
     // The components with each frame hook, in creation order, so the frame loop walks only those that have it.
     private readonly List<Component> updating = new();
     private readonly List<Component> animating = new();
@@ -44,6 +47,12 @@ public sealed class ObjectRegistry
     private FrameHooks destroyedHooks;
     private bool rootDestroyed;
     private bool buttonDestroyed;
+
+    // The oldest object id and component creation index destroyed since the last compaction. Every list is in
+    // creation order, so the flush starts there: what a level destroys in play (projectiles, blasts, props) was
+    // made after the screen's interface, which makes up most of each list.
+    private long oldestDestroyedObject = long.MaxValue;
+    private long oldestDestroyedComponent = long.MaxValue;
 
     internal EngineContext? Context { get; set; }
 
@@ -181,6 +190,7 @@ public sealed class ObjectRegistry
     internal void MakeRoom(Room ahead)
     {
         objects.EnsureCapacity(objects.Count + ahead.Objects);
+        constructing.EnsureCapacity(constructing.Count + ahead.Objects);
         components.EnsureCapacity(components.Count + ahead.Components);
         unstarted.EnsureCapacity(unstarted.Count + ahead.Components);
         pendingWake.EnsureCapacity(pendingWake.Count + ahead.Components);
@@ -200,7 +210,9 @@ public sealed class ObjectRegistry
         }
         obj.Id = nextObjectId++;
         objects.Add(obj);
+        // Built ahead, an object comes marked already; either way the end of construction clears it.
         if (constructionDepth > 0) obj.UnderConstruction = true;
+        if (obj.UnderConstruction) constructing.Add(obj);
     }
 
     internal void RegisterComponent(Component c)
@@ -240,7 +252,8 @@ public sealed class ObjectRegistry
         // A level built after its spawns were prepared has taken the room they were given; give it again.
         MakeRoom(Ahead.WaitingRoom);
         StartsMayBeDue = true;
-        foreach (var o in objects) o.UnderConstruction = false;
+        foreach (var o in constructing) o.UnderConstruction = false;
+        constructing.Clear();
         var wake = RentComponents();
         wake.AddRange(pendingWake);
         pendingWake.Clear();
@@ -278,17 +291,19 @@ public sealed class ObjectRegistry
         }
         if (needsCompaction)
         {
-            if (objectsDestroyed) DropDestroyed(objects);
-            DropDestroyed(components);
-            DropDestroyed(unstarted);
-            if ((destroyedHooks & FrameHooks.Update) != 0) DropDestroyed(updating);
-            if ((destroyedHooks & FrameHooks.Animate) != 0) DropDestroyed(animating);
-            if ((destroyedHooks & FrameHooks.LateUpdate) != 0) DropDestroyed(lateUpdating);
-            if ((destroyedHooks & FrameHooks.OnGUI) != 0) DropDestroyed(drawingGui);
-            if (rootDestroyed) DropDestroyed(interfaceRoots);
-            if (buttonDestroyed) DropDestroyed(buttons);
+            long oldest = oldestDestroyedComponent;
+            if (objectsDestroyed) DropDestroyed(objects, oldestDestroyedObject);
+            DropDestroyed(components, oldest);
+            DropDestroyed(unstarted, oldest);
+            if ((destroyedHooks & FrameHooks.Update) != 0) DropDestroyed(updating, oldest);
+            if ((destroyedHooks & FrameHooks.Animate) != 0) DropDestroyed(animating, oldest);
+            if ((destroyedHooks & FrameHooks.LateUpdate) != 0) DropDestroyed(lateUpdating, oldest);
+            if ((destroyedHooks & FrameHooks.OnGUI) != 0) DropDestroyed(drawingGui, oldest);
+            if (rootDestroyed) DropDestroyed(interfaceRoots, oldest);
+            if (buttonDestroyed) DropDestroyed(buttons, oldest);
             needsCompaction = objectsDestroyed = rootDestroyed = buttonDestroyed = false;
             destroyedHooks = FrameHooks.None;
+            oldestDestroyedObject = oldestDestroyedComponent = long.MaxValue;
         }
     }
 
@@ -303,7 +318,11 @@ public sealed class ObjectRegistry
         foreach (var o in tree) owned.AddRange(o.Components);
         foreach (var c in owned)
             if (c.EnabledCalled && !c.IsDestroyed) { c.EnabledCalled = false; c.OnDisable(); }
-        foreach (var o in tree) o.IsDestroyed = true;
+        foreach (var o in tree)
+        {
+            o.IsDestroyed = true;
+            oldestDestroyedObject = Math.Min(oldestDestroyedObject, o.Id);
+        }
         objectsDestroyed = true;
         owned.Clear();
         foreach (var o in tree) owned.AddRange(o.Components);
@@ -328,6 +347,7 @@ public sealed class ObjectRegistry
         if (c.IsDestroyed) return;
         if (c.Awoken) c.OnDestroy();
         c.IsDestroyed = true;
+        oldestDestroyedComponent = Math.Min(oldestDestroyedComponent, c.CreationIndex);
         destroyedHooks |= c.Hooks;
         if (c is UI.UIRoot) rootDestroyed = true;
         else if (c is UI.UIButton) buttonDestroyed = true;
@@ -352,25 +372,39 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>
-    /// Drops the destroyed entries in place, keeping the order; a plain loop, as the lists run to thousands.
-    /// Compiled optimized at once: it runs only on destroy frames, too seldom to leave the slow early tiers soon.
+    /// Drops the destroyed entries in place, keeping the order, from the first whose id is <paramref name="oldest"/>
+    /// or later (none before it is destroyed); a plain loop, as the lists run to thousands. Compiled optimized at
+    /// once: it runs only on destroy frames, too seldom to leave the slow early tiers soon.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DropDestroyed(List<SceneObject> list)
+    private static void DropDestroyed(List<SceneObject> list, long oldest)
     {
         var span = CollectionsMarshal.AsSpan(list);
-        int kept = 0;
-        for (int i = 0; i < span.Length; i++)
+        int lo = 0, hi = span.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (span[mid].Id < oldest) lo = mid + 1; else hi = mid;
+        }
+        int kept = lo;
+        for (int i = lo; i < span.Length; i++)
             if (!span[i].IsDestroyed) span[kept++] = span[i];
         if (kept < span.Length) list.RemoveRange(kept, span.Length - kept);
     }
 
+    /// <summary>The same for a list of components, by creation index.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DropDestroyed<T>(List<T> list) where T : Component
+    private static void DropDestroyed<T>(List<T> list, long oldest) where T : Component
     {
         var span = CollectionsMarshal.AsSpan(list);
-        int kept = 0;
-        for (int i = 0; i < span.Length; i++)
+        int lo = 0, hi = span.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (span[mid].CreationIndex < oldest) lo = mid + 1; else hi = mid;
+        }
+        int kept = lo;
+        for (int i = lo; i < span.Length; i++)
             if (!span[i].IsDestroyed) span[kept++] = span[i];
         if (kept < span.Length) list.RemoveRange(kept, span.Length - kept);
     }

@@ -32,15 +32,14 @@ public static class VectorMath
     /// <summary>Direction of an angle in degrees (0 = right, 90 = up).</summary>
     public static Vector2 FromAngle(float degrees)
     {
-        float r = degrees * Deg2Rad;
-        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        var (s, c) = MathF.SinCos(degrees * Deg2Rad);
+        return new Vector2(c, s);
     }
 
     /// <summary>Rotates a vector counter-clockwise by an angle in degrees.</summary>
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
-        float r = degrees * Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        var (s, c) = MathF.SinCos(degrees * Deg2Rad);
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 

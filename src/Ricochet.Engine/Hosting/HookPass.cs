@@ -9,8 +9,8 @@ namespace Ricochet.Engine.Hosting;
 /// </summary>
 internal sealed class HookPass(FrameHooks hook, bool startedOnly)
 {
-    private readonly List<Component> takers = new();
-    private readonly List<int> places = new();
+    /// <summary>The components that take the hook, with their places in the whole list; a struct, so filling it needs no type check per entry.</summary>
+    private readonly List<Taker> takers = new();
     private int madeAt = -1;
     private int madeOf = -1;
 
@@ -23,23 +23,20 @@ internal sealed class HookPass(FrameHooks hook, bool startedOnly)
         {
             if (objects.ActivityVersion != version)
             {
-                RunRest(all, k == 0 ? 0 : places[k - 1] + 1, count);
+                RunRest(all, k == 0 ? 0 : takers[k - 1].Place + 1, count);
                 return;
             }
-            Call(takers[k]);
+            Call(takers[k].Component);
         }
     }
 
     private void Make(List<Component> all, int count, int version)
     {
         takers.Clear();
-        places.Clear();
         for (int i = 0; i < count; i++)
         {
             var c = all[i];
-            if (!Takes(c)) continue;
-            takers.Add(c);
-            places.Add(i);
+            if (Takes(c)) takers.Add(new Taker(c, i));
         }
         (madeAt, madeOf) = (version, count);
     }
@@ -53,6 +50,8 @@ internal sealed class HookPass(FrameHooks hook, bool startedOnly)
             if (Takes(c)) Call(c);
         }
     }
+
+    private readonly record struct Taker(Component Component, int Place);
 
     private bool Takes(Component c) => (!startedOnly || c.Started) && c.IsActiveAndEnabled;
 

@@ -18,10 +18,19 @@ public sealed partial class PhysicsWorld
     private readonly EngineContext context;
     private World world;
     private readonly List<BodyBinding> bindings = new();
+
+    /// <summary>
+    /// The bindings of rigid bodies, in the same order: the work before and after a step passes the static ones by.
+    /// It keeps the room of <see cref="bindings"/>, so it grows only when that list does (room given to one is given to both).
+    /// </summary>
+    private readonly List<BodyBinding> moving = new();
     private readonly List<Collider2D> pending = new();
 
     /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
     private int piecesAhead;
+
+    /// <summary>Rigid bodies built ahead that will join when handed out (a ragdoll's parts).</summary>
+    private int bodiesAhead;
     private bool roomDue;
     private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
@@ -162,6 +171,7 @@ public sealed partial class PhysicsWorld
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
         var binding = rigidbody.Spare ?? new BodyBinding(new Body(), frame, rigidbody);
+        if (rigidbody.Spare != null) bodiesAhead = Math.Max(0, bodiesAhead - 1);
         rigidbody.Spare = null;
         var body = binding.Body;
         AddBody(body, frame, BodyType.Dynamic);
@@ -169,7 +179,8 @@ public sealed partial class PhysicsWorld
         binding.WrittenPosition = body.Position;
         binding.WrittenAngle = body.Rotation;
         rigidbody.Binding = binding;
-        bindings.Add(binding);
+        AddBinding(binding);
+        moving.Add(binding);
         rigidbody.ConfigureNewBody(body);
         ApplySettings(rigidbody);
         rigidbody.RestoreMotion(body);
@@ -300,8 +311,15 @@ public sealed partial class PhysicsWorld
         roomDue = true;
     }
 
-    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures will not join.</summary>
-    internal void ForgetAhead() => piecesAhead = 0;
+    /// <summary>Counts a rigid body built ahead, so the lists of bindings have room for it before it joins.</summary>
+    internal void ExpectBodyAhead()
+    {
+        bodiesAhead++;
+        roomDue = true;
+    }
+
+    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures and bodies will not join.</summary>
+    internal void ForgetAhead() => piecesAhead = bodiesAhead = 0;
 
     /// <summary>Grows the broad phase, after the attachments that follow a build ahead, for every shape those instances may add.</summary>
     private void MakeRoomIfDue()
@@ -309,6 +327,8 @@ public sealed partial class PhysicsWorld
         if (!roomDue) return;
         roomDue = false;
         BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, world.ContactManager.BroadPhase.ProxyCount + piecesAhead, roomScratch);
+        bindings.EnsureCapacity(bindings.Count + bodiesAhead);
+        moving.Capacity = Math.Max(moving.Capacity, bindings.Capacity);
     }
 
     private void FlushPending()
@@ -341,8 +361,15 @@ public sealed partial class PhysicsWorld
         AddBody(body, frame, BodyType.Static);
         var binding = new BodyBinding(body, frame, null);
         binding.FrameVersion = frame.Version;
-        bindings.Add(binding);
+        AddBinding(binding);
         return binding;
+    }
+
+    /// <summary>Adds a binding; the list of moving ones grows with the list of all, so it never grows on its own in play.</summary>
+    private void AddBinding(BodyBinding binding)
+    {
+        bindings.Add(binding);
+        if (moving.Capacity < bindings.Capacity) moving.Capacity = bindings.Capacity;
     }
 
     private void RemoveBinding(BodyBinding binding)
@@ -355,6 +382,7 @@ public sealed partial class PhysicsWorld
         foreach (var f in binding.Body.FixtureList) f.Tag = null;
         world.Remove(binding.Body);
         bindings.Remove(binding);
+        if (binding.Rigidbody != null) moving.Remove(binding);
     }
 
     private void AddFixtures(Collider2D collider, BodyBinding binding)
@@ -484,10 +512,9 @@ public sealed partial class PhysicsWorld
     private void BeforeStep(float dt)
     {
         var gravity = world.Gravity;
-        foreach (var b in bindings)
+        foreach (var b in moving)
         {
-            var rb = b.Rigidbody;
-            if (rb == null) continue;
+            var rb = b.Rigidbody!;
             var body = b.Body;
             b.StartCenter = body.WorldCenter;
             b.StartAngle = body.Rotation;
@@ -503,10 +530,9 @@ public sealed partial class PhysicsWorld
     private void AfterStep()
     {
         bullets.Clear();
-        foreach (var b in bindings)
+        foreach (var b in moving)
         {
-            var rb = b.Rigidbody;
-            if (rb == null) continue;
+            var rb = b.Rigidbody!;
             var body = b.Body;
             if (TriggerSweep.Follows(body)) bullets.Add(b);
             if (rb.MoveTarget != null || rb.RotationTarget != null)

@@ -39,19 +39,28 @@ public sealed class KeyInterpolationTests
         Assert.Equal(expected, KeyCurve.Bezier(2f, -1f, -3f, 2f).Ease(u), 4);
     }
 
-    /// <summary>The shared table of the first halvings must give exactly the plain search's result, bit for bit.</summary>
+    /// <summary>
+    /// The halvings settled ahead must give exactly the plain search's result, bit for bit: evenly spaced times,
+    /// and floats spread over their bit patterns (most of them close to 0), on curves flat at one end or both.
+    /// </summary>
     [Fact]
     public void Eased_keys_match_the_plain_search_bit_for_bit()
     {
-        var curves = new[] { KeyCurve.EaseIn, KeyCurve.EaseOut, KeyCurve.EaseInOut, KeyCurve.Bezier(0.1f, 1.4f, 0.9f, -0.3f), KeyCurve.Bezier(0f, 0f, 0f, 1f) };
+        var curves = new[]
+        {
+            KeyCurve.EaseIn, KeyCurve.EaseOut, KeyCurve.EaseInOut, KeyCurve.Bezier(0.1f, 1.4f, 0.9f, -0.3f),
+            KeyCurve.Bezier(0f, 0f, 0f, 1f), KeyCurve.Bezier(1f, 0f, 0f, 1f), KeyCurve.Bezier(0f, 0f, 1f, 1f),
+        };
+        int oneBits = BitConverter.SingleToInt32Bits(1f);
         foreach (var curve in curves)
         {
-            for (int i = 0; i <= 20000; i++)
-            {
-                float u = i / 20000f;
-                Assert.Equal(BitConverter.SingleToInt32Bits(PlainSearch(curve, u)), BitConverter.SingleToInt32Bits(curve.Ease(u)));
-            }
+            for (int i = 0; i <= 20000; i++) Same(curve, i / 20000f);
+            for (int bits = 0; bits <= oneBits; bits += 16411) Same(curve, BitConverter.Int32BitsToSingle(bits));
+            Same(curve, BitConverter.Int32BitsToSingle(oneBits - 1));
         }
+
+        static void Same(KeyCurve curve, float u) =>
+            Assert.True(BitConverter.SingleToInt32Bits(PlainSearch(curve, u)) == BitConverter.SingleToInt32Bits(curve.Ease(u)), $"{curve} at {u:R}");
     }
 
     private static float PlainSearch(KeyCurve curve, float x)

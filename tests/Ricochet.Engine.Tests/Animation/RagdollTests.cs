@@ -82,6 +82,25 @@ public sealed class RagdollTests
         OnItsBodies();
     }
 
+    [Fact]
+    public void A_part_whose_object_is_gone_hands_its_bone_back_to_the_animation()
+    {
+        var anim = TestSkeletons.Spawn();
+        anim.AnimationState.SetAnimation(0, "raise", true);
+        var ragdoll = anim.SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body", GravityScale = 0f });
+        host.Step();
+        ragdoll.Apply();
+        var armBody = ragdoll.GetRigidbody("arm")!;
+        armBody.AngularVelocity = 200f;
+        host.RunFrames(10);
+        var arm = anim.Skeleton.FindBone("arm")!;
+        Assert.True(MathF.Abs(arm.Rotation - 45f) > 5f, $"the arm's body turned it, to {arm.Rotation}");
+
+        armBody.SceneObject.Destroy();
+        host.RunFrames(2);
+        Assert.Equal(45f, arm.Rotation, 3);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -156,6 +156,13 @@ public class LifecycleTests
         objects.FindButtons(found);
         Assert.Empty(found);
         Assert.True(childProbe.IsDestroyed && loneProbe.IsDestroyed && button.IsDestroyed && root.IsDestroyed);
+
+        // The newest, then the oldest, in one frame: the flush must reach back to the oldest.
+        last.SceneObject.Destroy();
+        first.SceneObject.Destroy();
+        host.Step();
+        Assert.Empty(objects.Updating);
+        Assert.DoesNotContain(objects.AllComponents, c => c.IsDestroyed);
     }
 
     [Fact]

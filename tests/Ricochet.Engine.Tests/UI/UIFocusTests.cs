@@ -117,6 +117,33 @@ public sealed class UIFocusTests
     }
 
     [Fact]
+    public void Buttons_switched_off_destroyed_made_or_switched_back_on_are_seen_by_the_focus_the_next_frame()
+    {
+        var (ui, left, right, below) = Screen();
+        Key(ui, Engine.Key.Right);
+        Key(ui, Engine.Key.Right);
+        Assert.Same(right.SceneObject, UIFocus.Focused);
+
+        right.Enabled = false;
+        ui.Host.Step();
+        Assert.Same(left.SceneObject, UIFocus.Focused);
+
+        left.SceneObject.Destroy();
+        below.Enabled = false;
+        ui.Host.RunFrames(2);
+        Assert.Null(UIFocus.Focused);
+
+        var fresh = ui.Button("fresh", new Vector2(0, 0), new Vector2(200, 100));
+        ui.Host.Step();
+        Assert.Same(fresh.SceneObject, UIFocus.Focused);
+
+        right.Enabled = true;
+        ui.Host.Step();
+        Key(ui, Engine.Key.Tab);
+        Assert.Same(right.SceneObject, UIFocus.Focused);
+    }
+
+    [Fact]
     public void Buttons_that_opt_out_off_screen_or_on_a_root_without_focus_never_take_it()
     {
         var ui = new UiFixture();

@@ -9,12 +9,16 @@ public sealed class AnimationClip
     private readonly Timeline[] timelines;
     private readonly AnimationEvent[] events;
 
+    /// <summary>For each timeline, the bone whose place or turn it keys, or -1.</summary>
+    private readonly int[] placedBones;
+
     internal AnimationClip(string name, float duration, IEnumerable<Timeline> timelines, IEnumerable<AnimationEvent> events)
     {
         Name = name;
         Duration = duration;
         this.timelines = timelines.ToArray();
         this.events = events.OrderBy(e => e.Time).ToArray();
+        placedBones = Array.ConvertAll(this.timelines, t => t.KeysPlace ? t.KeyedBone : -1);
     }
 
     public string Name { get; }
@@ -50,6 +54,25 @@ public sealed class AnimationClip
         foreach (var t in timelines)
             if (Keys(t, bones)) t.ResetToSetupPose(skeleton);
     }
+
+    /// <summary>
+    /// <see cref="Apply(Skeleton, float)"/> leaving the place and turn of the bones in <paramref name="held"/> (a bit
+    /// per bone index) as they stand: something else sets those every frame.
+    /// </summary>
+    internal void ApplyHolding(Skeleton skeleton, float time, ulong held)
+    {
+        for (int i = 0; i < timelines.Length; i++)
+            if (!Holds(placedBones[i], held)) timelines[i].Apply(skeleton, time);
+    }
+
+    /// <summary><see cref="ResetToSetupPose(Skeleton)"/> leaving the place and turn of the bones in <paramref name="held"/> as they stand.</summary>
+    internal void ResetToSetupPoseHolding(Skeleton skeleton, ulong held)
+    {
+        for (int i = 0; i < timelines.Length; i++)
+            if (!Holds(placedBones[i], held)) timelines[i].ResetToSetupPose(skeleton);
+    }
+
+    private static bool Holds(int bone, ulong held) => bone is >= 0 and < 64 && (held >> bone & 1UL) != 0;
 
     private static bool Keys(Timeline t, ulong bones) => t.KeyedBone >= 0 && (bones >> t.KeyedBone & 1UL) != 0;
 

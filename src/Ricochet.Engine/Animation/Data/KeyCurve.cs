@@ -41,13 +41,33 @@ public readonly record struct KeyCurve(KeyCurveKind Kind, float X1 = 0f, float Y
 
     private float BezierAt(float x, BezierSearch search)
     {
-        // Solve x(t) = x by bisection: monotone in t because both control x lie in [0, 1]; 24 halvings is below float precision.
-        float lo = 0f, hi = 1f, t = x;
-        search.Narrow(x, ref lo, ref hi, ref t);
-        for (int i = BezierSearch.Levels; i < 24; i++)
+        // Solve x(t) = x by bisection: monotone in t because both control x lie in [0, 1]; 24 halvings is below
+        // float precision. The first of them are settled by the search table, to the bracket they would reach.
+        int settled = search.Settle(x, out float lo, out float hi);
+        float t = x;
+        int i = settled;
+        if (((BezierSearch.Halvings - settled) & 1) != 0)
         {
             t = (lo + hi) * 0.5f;
             if (Cubic(t, X1, X2) < x) lo = t; else hi = t;
+            i++;
+        }
+        // Two halvings a step: the middle and both quarter points are worked out at once, then the two choices made.
+        for (; i < BezierSearch.Halvings; i += 2)
+        {
+            float mid = (lo + hi) * 0.5f;
+            float low = (lo + mid) * 0.5f, high = (mid + hi) * 0.5f;
+            float atMid = Cubic(mid, X1, X2), atLow = Cubic(low, X1, X2), atHigh = Cubic(high, X1, X2);
+            if (atMid < x)
+            {
+                (lo, t) = (mid, high);
+                if (atHigh < x) lo = high; else hi = high;
+            }
+            else
+            {
+                (hi, t) = (mid, low);
+                if (atLow < x) lo = low; else hi = low;
+            }
         }
         return Cubic(t, Y1, Y2);
     }

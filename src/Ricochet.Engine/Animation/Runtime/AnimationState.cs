@@ -123,12 +123,23 @@ public sealed class AnimationState
     }
 
     /// <summary>Poses the skeleton's bones and slots from the tracks (world transforms are left to the caller).</summary>
-    public void Apply(Skeleton skeleton)
+    public void Apply(Skeleton skeleton) => Apply(skeleton, 0UL);
+
+    /// <summary><see cref="Apply(Skeleton)"/> leaving the place and turn of the bones in <paramref name="held"/> (a bit per bone index) as they stand.</summary>
+    internal void Apply(Skeleton skeleton, ulong held)
     {
-        foreach (var clip in stopped) clip.ResetToSetupPose(skeleton);
+        if (held == 0UL)
+        {
+            foreach (var clip in stopped) clip.ResetToSetupPose(skeleton);
+            stopped.Clear();
+            foreach (var entry in tracks)
+                if (entry != null && entry.Delay <= 0f) entry.Animation.Apply(skeleton, entry.AnimationTime);
+            return;
+        }
+        foreach (var clip in stopped) clip.ResetToSetupPoseHolding(skeleton, held);
         stopped.Clear();
         foreach (var entry in tracks)
-            if (entry != null && entry.Delay <= 0f) entry.Animation.Apply(skeleton, entry.AnimationTime);
+            if (entry != null && entry.Delay <= 0f) entry.Animation.ApplyHolding(skeleton, entry.AnimationTime, held);
     }
 
     /// <summary>What <see cref="Apply"/> would pose, left owed by the skeleton until something reads or writes its pose.</summary>

@@ -6,7 +6,8 @@ namespace Ricochet.Engine.Animation;
 /// <summary>
 /// Turns the bones of the skeleton on its object into jointed rigid bodies (a capsule along each bone, hinged
 /// to its parent's at the bone's origin, within <see cref="RotationLimit"/> of the pose at the switch), and
-/// then poses those bones from the bodies every frame, so the figure tumbles as drawn. The parts are objects
+/// then poses those bones from the bodies every frame, so the figure tumbles as drawn (the animation then keys
+/// nothing of their place and turn, only the rest of the figure and their scale). The parts are objects
 /// of their own on <see cref="Layer"/>, which should collide with the ground and walls but not with itself.
 /// Bones below a stop bone, and bones outside the starting bone's tree, keep animating relative to their parent.
 /// </summary>
@@ -79,6 +80,7 @@ public sealed class Ragdoll2D : Component
         else AddParts(start, null, inherited);
         ahead.Clear();
         animation.UpdateWorld += followBodies ??= FollowBodies;
+        animation.Ragdoll = this;
     }
 
     protected internal override void Awake() => BuildAhead();
@@ -95,6 +97,7 @@ public sealed class Ragdoll2D : Component
         parts.Clear();
         if (animation == null) return;
         animation.UpdateWorld -= followBodies;
+        animation.Ragdoll = null;
         foreach (var b in animation.Skeleton.Bones) b.SetToSetupPose();
         animation.AnimationState.Apply(animation.Skeleton);
         animation.Skeleton.UpdateWorldTransform();
@@ -252,6 +255,22 @@ public sealed class Ragdoll2D : Component
             bone.UpdateWorldTransform();
             p.Remember(bone, frame.Version, t.Version, parentVersion);
         }
+    }
+
+    /// <summary>
+    /// The bones whose place and turn the parts set every frame (those of parts still there), a bit per bone index,
+    /// so the animation does not key them first: <see cref="FollowBodies"/> sets them from the bodies whatever they
+    /// were, and a part that has not moved then keeps its pose without being worked out again.
+    /// </summary>
+    internal ulong HeldBones()
+    {
+        ulong held = 0UL;
+        foreach (var p in parts)
+        {
+            int index = p.Bone.Data.Index;
+            if (index < 64 && !p.Object.IsDestroyed) held |= 1UL << index;
+        }
+        return held;
     }
 
     private sealed class Part(Bone bone, SceneObject obj, Rigidbody2D body)

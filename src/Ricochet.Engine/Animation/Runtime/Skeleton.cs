@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ricochet.Engine.Animation;
 
@@ -104,9 +105,15 @@ public sealed class Skeleton
     /// transforms: a bone's matrix depends on nothing else, so reading it (a shield riding an arm) need not pose the
     /// whole figure. The whole pose put on later sets those bones to the very same values again.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void EnsurePosedUpTo(Bone bone)
     {
-        if (!owesPose || posingChain) return;
+        // Every read of a bone's matrix asks: the usual answer (nothing owed) costs no call.
+        if (owesPose && !posingChain) PoseChain(bone);
+    }
+
+    private void PoseChain(Bone bone)
+    {
         ulong chain = bone.Chain;
         if (chain == 0)
         {
@@ -132,9 +139,15 @@ public sealed class Skeleton
     }
 
     /// <summary>Puts on the pose still owed, if any, with its skeleton-space transforms, exactly as posing it when it was worked out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void EnsurePosed()
     {
-        if (!owesPose || posingChain) return;
+        // Every read and write of a bone's pose asks: the usual answer (nothing owed) costs no call.
+        if (owesPose && !posingChain) PutOnOwedPose();
+    }
+
+    private void PutOnOwedPose()
+    {
         owesPose = false;
         posedChains = 0;
         if (owedResets != null)

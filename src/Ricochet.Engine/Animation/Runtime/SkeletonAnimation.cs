@@ -53,6 +53,9 @@ public sealed class SkeletonAnimation : Visual
     /// <summary>When this frame's pose is final.</summary>
     public event Action<SkeletonAnimation>? UpdateComplete;
 
+    /// <summary>The ragdoll whose bodies pose some of the bones, while it is on.</summary>
+    internal Ragdoll2D? Ragdoll { get; set; }
+
     /// <summary>Entries for the animation it wakes with and for one change after it.</summary>
     internal override void PrepareAhead() => AnimationState.MakeRoom(entries: 2);
 
@@ -79,7 +82,8 @@ public sealed class SkeletonAnimation : Visual
             return;
         }
         Skeleton.EnsurePosed();
-        AnimationState.Apply(Skeleton);
+        // A ragdoll's parts set their bones' place and turn after this: keying those first would only be undone.
+        AnimationState.Apply(Skeleton, Ragdoll?.HeldBones() ?? 0UL);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorldTransform();
         if (UpdateWorld != null)

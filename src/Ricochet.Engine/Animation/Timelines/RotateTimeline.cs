@@ -7,6 +7,8 @@ public sealed class RotateTimeline(int boneIndex, IEnumerable<Keyframe<float>> k
 
     internal override int KeyedBone => BoneIndex;
 
+    internal override bool KeysPlace => true;
+
     public override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];

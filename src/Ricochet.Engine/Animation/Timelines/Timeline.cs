@@ -10,4 +10,7 @@ public abstract class Timeline
 
     /// <summary>The bone whose local pose this keys, or -1 for a slot's colour or attachment.</summary>
     internal virtual int KeyedBone => -1;
+
+    /// <summary>Whether this keys the bone's place or turn (its position or rotation), which a ragdoll's bodies may hold.</summary>
+    internal virtual bool KeysPlace => false;
 }

@@ -9,6 +9,8 @@ public sealed class TranslateTimeline(int boneIndex, IEnumerable<Keyframe<Vector
 
     internal override int KeyedBone => BoneIndex;
 
+    internal override bool KeysPlace => true;
+
     public override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];
