@@ -114,8 +114,21 @@ public abstract class Collider2D : Component
     {
         if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
         layerHandler ??= OnLayerChanged;
+        JoinsAhead = true;
+        // Without a rigid body in its tree it will get a static body of its own (a blast zone): made now too.
+        if (GetComponentInParent<Rigidbody2D>() == null)
+        {
+            SpareStatic = new BodyBinding(new nkast.Aether.Physics2D.Dynamics.Body(), Transform, null);
+            SpareStatic.Colliders.Capacity = 1;
+        }
         SceneObject.Context.Physics.ExpectAhead(PiecesAhead);
     }
+
+    /// <summary>Built ahead and not yet in the world, so the world counts it among those it keeps room for.</summary>
+    internal bool JoinsAhead { get; set; }
+
+    /// <summary>The static body made for a collider built ahead with no rigid body to join; taken when it joins.</summary>
+    internal BodyBinding? SpareStatic { get; set; }
 
     /// <summary>How many fixtures this collider makes at most, for the broad phase's room.</summary>
     private protected virtual int PiecesAhead => 1;

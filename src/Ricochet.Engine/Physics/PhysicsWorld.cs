@@ -22,6 +22,12 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
     private int piecesAhead;
+
+    /// <summary>
+    /// Rigid bodies and colliders built ahead and not joined yet (a collider without a body gets a static body of
+    /// its own): the world's lists keep room for them.
+    /// </summary>
+    private int bodiesAhead, collidersAhead;
     private bool roomDue;
     private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
@@ -29,7 +35,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BodyBinding> bullets = new();
     /// <summary>Work list of body registration and removal: the colliders to re-home.</summary>
     private readonly List<Collider2D> collidersBelow = new();
-    private readonly List<PhysicsEvent> events = new();
+    private readonly List<PhysicsEvent> events = new(ContactTracker.ExpectedEvents);
     private ContactTracker tracker;
     private StaticTriggerScan staticScan;
     private TriggerSweep sweep;
@@ -135,7 +141,13 @@ public sealed partial class PhysicsWorld
 
     internal void Attach(Collider2D collider)
     {
-        if (collider.Binding == null && !pending.Contains(collider)) pending.Add(collider);
+        if (collider.Binding != null || pending.Contains(collider)) return;
+        if (collider.JoinsAhead)
+        {
+            collider.JoinsAhead = false;
+            collidersAhead = Math.Max(0, collidersAhead - 1);
+        }
+        pending.Add(collider);
     }
 
     internal void Detach(Collider2D collider)
@@ -162,6 +174,7 @@ public sealed partial class PhysicsWorld
         if (rigidbody.Binding != null) return;
         var frame = rigidbody.Transform;
         var binding = rigidbody.Spare ?? new BodyBinding(new Body(), frame, rigidbody);
+        if (rigidbody.Spare != null) bodiesAhead = Math.Max(0, bodiesAhead - 1);
         rigidbody.Spare = null;
         var body = binding.Body;
         AddBody(body, frame, BodyType.Dynamic);
@@ -297,18 +310,51 @@ public sealed partial class PhysicsWorld
     internal void ExpectAhead(int pieces)
     {
         piecesAhead += pieces;
+        collidersAhead++;
         roomDue = true;
+        MakeListRoom();
     }
 
-    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures will not join.</summary>
-    internal void ForgetAhead() => piecesAhead = 0;
+    /// <summary>Counts a rigid body built ahead, so the body lists have room for it before it joins.</summary>
+    internal void ExpectBodyAhead()
+    {
+        bodiesAhead++;
+        roomDue = true;
+        MakeListRoom();
+    }
 
-    /// <summary>Grows the broad phase, after the attachments that follow a build ahead, for every shape those instances may add.</summary>
+    /// <summary>The instances built ahead are dropped (a scene switch): their fixtures and bodies will not join.</summary>
+    internal void ForgetAhead() => piecesAhead = bodiesAhead = collidersAhead = 0;
+
+    /// <summary>
+    /// Grows the broad phase and the world's lists, after the attachments that follow a build ahead, for every
+    /// shape and body those instances may add.
+    /// </summary>
     private void MakeRoomIfDue()
     {
         if (!roomDue) return;
         roomDue = false;
-        BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, world.ContactManager.BroadPhase.ProxyCount + piecesAhead, roomScratch);
+        int shapes = world.ContactManager.BroadPhase.ProxyCount + piecesAhead;
+        BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, shapes, roomScratch);
+        MakeListRoom();
+    }
+
+    /// <summary>
+    /// Room in the world's lists for the shapes and bodies there are and those built ahead: made as they are
+    /// built, and again once what joined after them (the rest of a level) may have taken it.
+    /// </summary>
+    private void MakeListRoom()
+    {
+        Queries.MakeRoom(world.ContactManager.BroadPhase.ProxyCount + piecesAhead);
+        int bodies = bindings.Count + bodiesAhead + collidersAhead;
+        bindings.EnsureCapacity(bodies);
+        // A joint joins only with a body built ahead.
+        WorldListRoom.Ensure(world, bodies, world.JointList.Count + bodiesAhead);
+        bullets.EnsureCapacity(bodies);
+        touchedList.EnsureCapacity(bodies);
+        pending.EnsureCapacity(pending.Count + collidersAhead);
+        rehome.EnsureCapacity(collidersAhead);
+        collidersBelow.EnsureCapacity(collidersAhead);
     }
 
     private void FlushPending()
@@ -331,15 +377,16 @@ public sealed partial class PhysicsWorld
             ApplyMass(binding);
         }
         pending.Clear();
+        MakeListRoom();
         MakeRoomIfDue();
     }
 
     private BodyBinding CreateStaticBinding(Collider2D collider)
     {
         var frame = collider.Transform;
-        var body = new Body();
-        AddBody(body, frame, BodyType.Static);
-        var binding = new BodyBinding(body, frame, null);
+        var binding = collider.SpareStatic ?? new BodyBinding(new Body(), frame, null);
+        collider.SpareStatic = null;
+        AddBody(binding.Body, frame, BodyType.Static);
         binding.FrameVersion = frame.Version;
         bindings.Add(binding);
         return binding;
@@ -383,7 +430,6 @@ public sealed partial class PhysicsWorld
         foreach (var f in collider.Fixtures)
         {
             staticScan.Forget(f);
-            Queries.Forget(f.Shape);
             body.Remove(f);
             // Aether's broad phase keeps freed tree nodes with their last fixture; without its tag it reaches nothing of ours.
             f.Tag = null;

@@ -211,6 +211,7 @@ public sealed class Rigidbody2D : Component
     {
         Spare = new BodyBinding(new Body(), Transform, this);
         Spare.Colliders.Capacity = 4;
+        SceneObject.Context.Physics.ExpectBodyAhead();
     }
 
     protected internal override void OnEnable() => SceneObject.Context.Physics.RegisterBody(this);
