@@ -65,11 +65,18 @@ public sealed class Skeleton
     }
 
     // A pose worked out by the animation state and not yet put on the bones: the clips to put back to the setup
-    // pose, then the clips to apply with their times, as the state's Apply would have done them. Made when first
-    // needed: most skeletons of a level (boxes, cannons) play nothing and never need them.
+    // pose, then the clips to apply with their times, as the state's Apply would have done them. Made when the
+    // skeleton's object wakes (or is built ahead), so the first animation it plays in a level allocates nothing.
     private List<AnimationClip>? owedResets;
     private List<(AnimationClip Clip, float Time)>? owedApplies;
     private bool owesPose;
+
+    /// <summary>Room for a pose owed over a few tracks and a few stopped clips.</summary>
+    internal void MakeRoomForOwedPose()
+    {
+        owedResets ??= new List<AnimationClip>(4);
+        owedApplies ??= new List<(AnimationClip, float)>(4);
+    }
 
     /// <summary>
     /// Keeps a pose to be put on when something next reads or writes a bone or a slot, rather than now: a
