@@ -95,7 +95,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Managed bytes Aether itself has allocated inside its steps so far (its own overlap test for trigger pairs
-    /// builds new distance proxies every step); benchmarks tell these apart from the engine's and the game's.
+    /// builds new distance proxies every step), and in the contact search it runs when a body is teleported;
+    /// benchmarks tell these apart from the engine's and the game's.
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
@@ -495,7 +496,10 @@ public sealed partial class PhysicsWorld
         {
             binding.FrameVersion = frame.Version;
             WakeNeighbours(binding.Body);
+            // Aether looks for the moved body's new contacts at once and builds them, as in a step: its own bytes.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
+            LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             binding.Body.Awake = true;
             LayoutChanged(binding);
             binding.WrittenPosition = binding.Body.Position;
