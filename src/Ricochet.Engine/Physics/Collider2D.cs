@@ -140,22 +140,33 @@ public abstract class Collider2D : Component
     /// </summary>
     internal Fixture? TakeSpareFixture(Shape shape)
     {
-        if (shape is CircleShape circle && spareCircles != null && spareCircles.TryPop(out var spare))
+        if (shape is CircleShape && spareCircles != null && spareCircles.TryPop(out var spare)) return Carry(spare, shape);
+        if (shape is PolygonShape && sparePolygons != null && sparePolygons.TryPop(out spare)) return Carry(spare, shape);
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="fixture"/>'s copy of its shape is of the kind <paramref name="shape"/> is, so it can carry it.</summary>
+    internal static bool CanCarry(Fixture fixture, Shape shape) =>
+        (shape is CircleShape && fixture.Shape is CircleShape) || (shape is PolygonShape && fixture.Shape is PolygonShape);
+
+    /// <summary>Gives the fixture's copy of its shape what a new fixture's copy of <paramref name="shape"/> would have.</summary>
+    internal static Fixture Carry(Fixture fixture, Shape shape)
+    {
+        if (shape is CircleShape circle)
         {
-            var copy = (CircleShape)spare.Shape;
+            var copy = (CircleShape)fixture.Shape;
             copy.Radius = circle.Radius;
             copy.Position = circle.Position;
-            return spare;
         }
-        if (shape is PolygonShape polygon && sparePolygons != null && sparePolygons.TryPop(out spare))
+        else
         {
-            var copy = (PolygonShape)spare.Shape;
+            var polygon = (PolygonShape)shape;
+            var copy = (PolygonShape)fixture.Shape;
             CopyInto(polygon.Vertices, copy.Vertices);
             CopyInto(polygon.Normals, copy.Normals);
             copy.MassData = polygon.MassData;
-            return spare;
         }
-        return null;
+        return fixture;
     }
 
     private static void CopyInto(Vertices from, Vertices to)

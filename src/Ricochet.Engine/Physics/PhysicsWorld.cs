@@ -32,6 +32,12 @@ public sealed partial class PhysicsWorld
     private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
+
+    /// <summary>
+    /// The fixtures a collider's re-placement inside its body took off, carrying its new shapes in place of new
+    /// ones (as a spare built ahead does), so a zone that turns with its figure allocates nothing.
+    /// </summary>
+    private readonly List<Fixture> replaced = new(8);
     private readonly List<BodyBinding> bullets = new();
     /// <summary>Work list of body registration and removal: the colliders to re-home.</summary>
     private readonly List<Collider2D> collidersBelow = new();
@@ -251,7 +257,7 @@ public sealed partial class PhysicsWorld
     {
         var binding = collider.Binding;
         if (binding == null) return;
-        RemoveFixtures(collider);
+        RemoveFixtures(collider, keep: true);
         collider.BakedTransform = Placement(collider, binding);
         AddFixtures(collider, binding);
         ApplyMass(binding);
@@ -411,9 +417,13 @@ public sealed partial class PhysicsWorld
         collider.BuildShapes(collider.BakedTransform, shapeBuffer);
         foreach (var shape in shapeBuffer.Shapes)
         {
-            var spare = collider.TakeSpareFixture(shape);
-            if (spare != null) piecesAhead--;
-            var fixture = spare ?? new Fixture(shape);
+            var fixture = TakeReplaced(shape);
+            if (fixture == null)
+            {
+                fixture = collider.TakeSpareFixture(shape);
+                if (fixture != null) piecesAhead--;
+            }
+            fixture ??= new Fixture(shape);
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
@@ -421,15 +431,30 @@ public sealed partial class PhysicsWorld
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }
+        replaced.Clear();
         LayoutChanged(binding);
         RefreshFilter(collider);
     }
 
-    private void RemoveFixtures(Collider2D collider)
+    private Fixture? TakeReplaced(Shape shape)
+    {
+        for (int i = 0; i < replaced.Count; i++)
+        {
+            var fixture = replaced[i];
+            if (!Collider2D.CanCarry(fixture, shape)) continue;
+            replaced.RemoveAt(i);
+            return Collider2D.Carry(fixture, shape);
+        }
+        return null;
+    }
+
+    /// <summary>Takes the collider's fixtures off its body; with <paramref name="keep"/> they carry its shapes again in the <see cref="AddFixtures"/> that follows.</summary>
+    private void RemoveFixtures(Collider2D collider, bool keep = false)
     {
         var body = collider.Binding!.Body;
         foreach (var f in collider.Fixtures)
         {
+            if (keep) replaced.Add(f);
             staticScan.Forget(f);
             body.Remove(f);
             // Aether's broad phase keeps freed tree nodes with their last fixture; without its tag it reaches nothing of ours.
@@ -520,7 +545,7 @@ public sealed partial class PhysicsWorld
             var placement = Placement(c, binding);
             if (SamePlacement(placement, c.BakedTransform)) continue;
             c.BakedTransform = placement;
-            RemoveFixtures(c);
+            RemoveFixtures(c, keep: true);
             AddFixtures(c, binding);
             ApplyMass(binding);
         }
