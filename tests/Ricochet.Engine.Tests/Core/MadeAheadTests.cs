@@ -262,6 +262,41 @@ public sealed class MadeAheadTests
     }
 
     /// <summary>
+    /// A ragdoll woken early in a scene's build, then the rest of the scene, which fills the registry's and the
+    /// world's lists to the brim: the switch registers its parts built ahead in room kept for them.
+    /// </summary>
+    [Fact]
+    public void A_ragdoll_switch_finds_room_for_its_parts_after_the_rest_of_the_scene_is_built()
+    {
+        var host = new HeadlessHost();
+        PhysicsTestKit.Box("ground", new Vector2(0f, -2f), new Vector2(40f, 1f));
+        // A first figure falls first, as a level's first kill warms what a switch goes through.
+        var first = TestSkeletons.Spawn(-10f).SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+        host.Step();
+        first.Apply();
+        host.RunFrames(3);
+        Ragdoll2D ragdoll;
+        using (host.Context.Objects.BeginConstruction())
+        {
+            var anim = TestSkeletons.Spawn();
+            ragdoll = anim.SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+            for (int i = 0; i < 256; i++) new SceneObject("filler").AddComponent(new Quiet());
+            for (int i = 0; i < 30; i++) PhysicsTestKit.Box("post", new Vector2(i, 10f), new Vector2(0.2f, 0.2f));
+        }
+        host.RunFrames(3);
+
+        var physics = host.Context.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ragdoll.Apply();
+        host.Step();
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+
+        Assert.True(ragdoll.IsActive);
+        Assert.Equal(0, ours);
+    }
+
+    /// <summary>
     /// Parts built when the ragdoll wakes, or made at the switch (the owner renamed in between, so those built
     /// ahead no longer fit): the figure falls alike, bit for bit.
     /// </summary>

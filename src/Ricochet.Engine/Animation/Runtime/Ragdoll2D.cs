@@ -81,7 +81,11 @@ public sealed class Ragdoll2D : Component
         animation.UpdateWorld += followBodies ??= FollowBodies;
     }
 
-    protected internal override void Awake() => BuildAhead();
+    protected internal override void Awake()
+    {
+        followBodies ??= FollowBodies;
+        BuildAhead();
+    }
 
     /// <summary>Back to the animation: the parts go, the bones return to their setup pose and the state poses them again.</summary>
     public void Remove()
@@ -175,7 +179,7 @@ public sealed class Ragdoll2D : Component
         Rigidbody2D body = null!;
         CapsuleCollider2D capsule = null!;
         HingeJoint2D? hinge = null;
-        var instance = SceneObject.Context.Objects.Ahead.Build(() =>
+        var instance = SceneObject.Context.Objects.Ahead.BuildKept(() =>
         {
             obj = new SceneObject(PartName(bone));
             body = obj.AddComponent(new Rigidbody2D());
@@ -218,7 +222,7 @@ public sealed class Ragdoll2D : Component
             {
                 var p = a.Part;
                 Configure(p.Bone, p.Object, p.Body, a.Capsule, a.Hinge, a.Parent?.Part.Body, velocity);
-                registry.Ahead.Register(a.Instance);
+                registry.Ahead.RegisterKept(a.Instance);
                 parts.Add(p);
             }
         }

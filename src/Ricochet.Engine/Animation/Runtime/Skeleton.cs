@@ -163,9 +163,21 @@ public sealed class Skeleton
     /// <summary>Skeleton root space (offset and flips) to object space; bones hang under it.</summary>
     public Affine2 RootMatrix => Affine2.FromTrs(new Vector2(X, Y), 0f, FlipX ? -1f : 1f, FlipY ? -1f : 1f, Vector2.One);
 
-    public Bone? FindBone(string name) => Array.Find(bones, b => b.Data.Name == name);
+    // Plain loops: a search by predicate would make a closure and a delegate on every call, and enemies look up
+    // bones by name in play (a ragdoll's start, a bone's world position).
+    public Bone? FindBone(string name)
+    {
+        foreach (var b in bones)
+            if (b.Data.Name == name) return b;
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Array.Find(slots, s => s.Data.Name == name);
+    public Slot? FindSlot(string name)
+    {
+        foreach (var s in slots)
+            if (s.Data.Name == name) return s;
+        return null;
+    }
 
     /// <summary>
     /// Changes the skin and, at once, every slot's attachment to the new skin's attachment of the same name
