@@ -16,7 +16,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> voices = new(32);
 
     /// <summary>Voices that ended in this update, kept so updates allocate nothing.</summary>
-    private readonly List<int> ended = new();
+    private readonly List<int> ended = new(32);
 
     /// <summary>Voices that ended, for the next starts to reuse.</summary>
     private readonly Stack<Voice> spare = new(32);

@@ -34,6 +34,13 @@ internal sealed class HookPass(FrameHooks hook, bool startedOnly)
     {
         takers.Clear();
         places.Clear();
+        // As much room as the registry keeps in its own list (grown with a level's build and for what is built
+        // ahead), so a dialog opening in play, waking its components, grows neither list.
+        if (takers.Capacity < all.Capacity)
+        {
+            takers.Capacity = all.Capacity;
+            places.Capacity = all.Capacity;
+        }
         for (int i = 0; i < count; i++)
         {
             var c = all[i];
