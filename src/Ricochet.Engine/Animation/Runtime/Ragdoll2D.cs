@@ -99,7 +99,8 @@ public sealed class Ragdoll2D : Component
         parts.Clear();
         if (animation == null) return;
         animation.UpdateWorld -= followBodies;
-        foreach (var b in animation.Skeleton.Bones) b.SetToSetupPose();
+        var bones = animation.Skeleton.Bones;
+        for (int i = 0; i < bones.Count; i++) bones[i].SetToSetupPose();
         animation.AnimationState.Apply(animation.Skeleton);
         animation.Skeleton.UpdateWorldTransform();
         animation = null;
