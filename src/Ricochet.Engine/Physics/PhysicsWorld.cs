@@ -101,8 +101,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Managed bytes Aether itself has allocated inside its steps so far (its own overlap test for trigger pairs
-    /// builds new distance proxies every step), and in the contact search it runs when a body is teleported;
-    /// benchmarks tell these apart from the engine's and the game's.
+    /// builds new distance proxies every step), in the contact search it runs when a body is teleported and in
+    /// adding a body to its world; benchmarks tell these apart from the engine's and the game's.
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
@@ -211,7 +211,10 @@ public sealed partial class PhysicsWorld
         body.Position = frame.Position.XY().ToAether();
         body.Rotation = frame.WorldAngle * VectorMath.Deg2Rad;
         body.BodyType = type;
+        // Aether grows its own pools as a body joins (kilobytes now and then): its bytes, not ours.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Add(body);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     internal void UnregisterBody(Rigidbody2D rigidbody)
