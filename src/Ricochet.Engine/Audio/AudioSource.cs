@@ -6,7 +6,8 @@ namespace Ricochet.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<(int Voice, float Scale)> oneShots = new();
+    /// <summary>Room for the shots of a busy moment, so a shot in play grows no list.</summary>
+    private readonly List<(int Voice, float Scale)> oneShots = new(16);
     private AudioClip? clip;
     private bool loop;
     private float volume = 1f;

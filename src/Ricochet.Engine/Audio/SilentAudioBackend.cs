@@ -16,11 +16,18 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> voices = new(32);
 
     /// <summary>Voices that ended in this update, kept so updates allocate nothing.</summary>
-    private readonly List<int> ended = new();
+    private readonly List<int> ended = new(32);
 
-    /// <summary>Voices that ended, for the next starts to reuse.</summary>
+    /// <summary>Voices that ended, for the next starts to reuse; a level's worth made with the backend.</summary>
     private readonly Stack<Voice> spare = new(32);
     private int lastVoice;
+
+    private const int ReadyVoices = 16;
+
+    public SilentAudioBackend()
+    {
+        for (int i = 0; i < ReadyVoices; i++) spare.Push(new Voice());
+    }
 
     public float MasterVolume { get; set; } = 1f;
 

@@ -62,6 +62,25 @@ internal sealed class MadeAhead(ObjectRegistry registry)
         return new Instance(root, built, ObjectRegistry.Room.Of(built));
     }
 
+    /// <summary>
+    /// Builds an object tree now, as <see cref="Build"/>, for an owner that hands it out itself (a ragdoll's
+    /// parts): the registry's lists keep room for it until <see cref="RegisterKept"/>.
+    /// </summary>
+    internal Instance BuildKept(Func<SceneObject> build)
+    {
+        var instance = Build(build);
+        waitingRoom += instance.Room;
+        registry.MakeRoom(waitingRoom);
+        return instance;
+    }
+
+    /// <summary>Registers a tree made by <see cref="BuildKept"/>, in the room kept for it.</summary>
+    internal void RegisterKept(Instance instance)
+    {
+        waitingRoom -= instance.Room;
+        Register(instance);
+    }
+
     /// <summary>The template's oldest made-ahead instance, registered now; null when none waits.</summary>
     internal SceneObject? Take(ObjectTemplate template)
     {

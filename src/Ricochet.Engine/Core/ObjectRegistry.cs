@@ -13,8 +13,9 @@ public sealed class ObjectRegistry
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
     private readonly List<Component> pendingWake = new();
-    private readonly List<SceneObject> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
+    // Room for a ragdoll's parts and the rest of a busy frame's destroys.
+    private readonly List<SceneObject> destroyQueue = new(64);
+    private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<Component> unstarted = new();
 
     /// <summary>The registered objects marked under construction, so ending it clears them and does not walk every object.</summary>
@@ -59,7 +60,19 @@ public sealed class ObjectRegistry
     /// <summary>Template instances built ahead of the frames that spawn them.</summary>
     internal MadeAhead Ahead { get; }
 
-    public ObjectRegistry() => Ahead = new MadeAhead(this);
+    public ObjectRegistry()
+    {
+        Ahead = new MadeAhead(this);
+        // A destroy in a flush (a ragdoll's parts going with their enemy) rents lists of its own inside the
+        // flush's: a few are ready, so the first such frame makes none.
+        for (int i = 0; i < ReadyWorkLists; i++)
+        {
+            objectLists.Push(new List<SceneObject>(16));
+            componentLists.Push(new List<Component>(16));
+        }
+    }
+
+    private const int ReadyWorkLists = 4;
 
     internal bool IsConstructing => constructionDepth > 0;
 

@@ -9,8 +9,8 @@ namespace Ricochet.Engine;
 /// </summary>
 public sealed class Scheduler
 {
-    private readonly List<Entry> entries = new();
-    private readonly List<Entry> due = new();
+    private readonly List<Entry> entries = new(ReadyEntries);
+    private readonly List<Entry> due = new(ReadyEntries);
     private readonly Stack<Entry> spare = new(ReadyEntries);
     private readonly GameTime time;
     private long sequence;

@@ -33,6 +33,9 @@ internal sealed class HookPass(FrameHooks hook, bool startedOnly)
     private void Make(List<Component> all, int count, int version)
     {
         takers.Clear();
+        // As much room as the registry keeps in its own list (grown with a level's build and for what is built
+        // ahead), so a dialog opening in play, waking its components, does not grow it.
+        if (takers.Capacity < all.Capacity) takers.Capacity = all.Capacity;
         for (int i = 0; i < count; i++)
         {
             var c = all[i];

@@ -114,8 +114,21 @@ public abstract class Collider2D : Component
     {
         if (Fixtures.Capacity == 0) Fixtures.Capacity = 4;
         layerHandler ??= OnLayerChanged;
+        JoinsAhead = true;
+        // Without a rigid body in its tree it will get a static body of its own (a blast zone): made now too.
+        if (GetComponentInParent<Rigidbody2D>() == null)
+        {
+            SpareStatic = new BodyBinding(new nkast.Aether.Physics2D.Dynamics.Body(), Transform, null);
+            SpareStatic.Colliders.Capacity = 1;
+        }
         SceneObject.Context.Physics.ExpectAhead(PiecesAhead);
     }
+
+    /// <summary>Built ahead and not yet in the world, so the world counts it among those it keeps room for.</summary>
+    internal bool JoinsAhead { get; set; }
+
+    /// <summary>The static body made for a collider built ahead with no rigid body to join; taken when it joins.</summary>
+    internal BodyBinding? SpareStatic { get; set; }
 
     /// <summary>How many fixtures this collider makes at most, for the broad phase's room.</summary>
     private protected virtual int PiecesAhead => 1;
@@ -127,22 +140,33 @@ public abstract class Collider2D : Component
     /// </summary>
     internal Fixture? TakeSpareFixture(Shape shape)
     {
-        if (shape is CircleShape circle && spareCircles != null && spareCircles.TryPop(out var spare))
+        if (shape is CircleShape && spareCircles != null && spareCircles.TryPop(out var spare)) return Carry(spare, shape);
+        if (shape is PolygonShape && sparePolygons != null && sparePolygons.TryPop(out spare)) return Carry(spare, shape);
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="fixture"/>'s copy of its shape is of the kind <paramref name="shape"/> is, so it can carry it.</summary>
+    internal static bool CanCarry(Fixture fixture, Shape shape) =>
+        (shape is CircleShape && fixture.Shape is CircleShape) || (shape is PolygonShape && fixture.Shape is PolygonShape);
+
+    /// <summary>Gives the fixture's copy of its shape what a new fixture's copy of <paramref name="shape"/> would have.</summary>
+    internal static Fixture Carry(Fixture fixture, Shape shape)
+    {
+        if (shape is CircleShape circle)
         {
-            var copy = (CircleShape)spare.Shape;
+            var copy = (CircleShape)fixture.Shape;
             copy.Radius = circle.Radius;
             copy.Position = circle.Position;
-            return spare;
         }
-        if (shape is PolygonShape polygon && sparePolygons != null && sparePolygons.TryPop(out spare))
+        else
         {
-            var copy = (PolygonShape)spare.Shape;
+            var polygon = (PolygonShape)shape;
+            var copy = (PolygonShape)fixture.Shape;
             CopyInto(polygon.Vertices, copy.Vertices);
             CopyInto(polygon.Normals, copy.Normals);
             copy.MassData = polygon.MassData;
-            return spare;
         }
-        return null;
+        return fixture;
     }
 
     private static void CopyInto(Vertices from, Vertices to)

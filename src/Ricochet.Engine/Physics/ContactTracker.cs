@@ -16,6 +16,9 @@ internal sealed class ContactTracker
     /// <summary>Pairs a level has in contact at once, give or take: room made with the world, not in the middle of play.</summary>
     private const int ExpectedPairs = 64;
 
+    /// <summary>Room for the events of a step in which every expected pair begins or ends (a blast among many objects).</summary>
+    public const int ExpectedEvents = 2 * ExpectedPairs;
+
     private readonly Dictionary<(long, long), PairState> pairs = new(ExpectedPairs);
     private readonly List<PairState> dirty = new(ExpectedPairs);
     private readonly Stack<PairState> pool = new(ExpectedPairs);

@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
             var at = body.WorldCenter;
             var input = castInput;
             input.ProxyA = probe;
-            input.ProxyB = Queries.ProxyOf(f.Shape);
+            input.ProxyB = Queries.ProxyOf(f.Shape, 1);
             input.SweepA = probeSweep;
             input.SweepB = new nkast.Aether.Physics2D.Common.Sweep { LocalCenter = body.LocalCenter, C0 = at, C = at, A0 = body.Rotation, A = body.Rotation };
             input.TMax = bestT;

@@ -29,16 +29,25 @@ public sealed partial class PhysicsWorld
     /// <summary>Fixtures that colliders built ahead will bring when they join; the broad phase keeps room for them.</summary>
     private int piecesAhead;
 
-    /// <summary>Rigid bodies built ahead that will join when handed out (a ragdoll's parts).</summary>
-    private int bodiesAhead;
+    /// <summary>
+    /// Rigid bodies and colliders built ahead and not joined yet (a collider without a body gets a static body of
+    /// its own): the world's lists keep room for them.
+    /// </summary>
+    private int bodiesAhead, collidersAhead;
     private bool roomDue;
     private readonly Stack<int> roomScratch = new();
     private readonly ShapeBuffer shapeBuffer = new();
     private readonly List<Collider2D> rehome = new();
+
+    /// <summary>
+    /// The fixtures a collider's re-placement inside its body took off, carrying its new shapes in place of new
+    /// ones (as a spare built ahead does), so a zone that turns with its figure allocates nothing.
+    /// </summary>
+    private readonly List<Fixture> replaced = new(8);
     private readonly List<BodyBinding> bullets = new();
     /// <summary>Work list of body registration and removal: the colliders to re-home.</summary>
     private readonly List<Collider2D> collidersBelow = new();
-    private readonly List<PhysicsEvent> events = new();
+    private readonly List<PhysicsEvent> events = new(ContactTracker.ExpectedEvents);
     private ContactTracker tracker;
     private StaticTriggerScan staticScan;
     private TriggerSweep sweep;
@@ -98,7 +107,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Managed bytes Aether itself has allocated inside its steps so far (its own overlap test for trigger pairs
-    /// builds new distance proxies every step); benchmarks tell these apart from the engine's and the game's.
+    /// builds new distance proxies every step), in the contact search it runs when a body is teleported and in
+    /// adding a body to its world; benchmarks tell these apart from the engine's and the game's.
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
@@ -144,7 +154,13 @@ public sealed partial class PhysicsWorld
 
     internal void Attach(Collider2D collider)
     {
-        if (collider.Binding == null && !pending.Contains(collider)) pending.Add(collider);
+        if (collider.Binding != null || pending.Contains(collider)) return;
+        if (collider.JoinsAhead)
+        {
+            collider.JoinsAhead = false;
+            collidersAhead = Math.Max(0, collidersAhead - 1);
+        }
+        pending.Add(collider);
     }
 
     internal void Detach(Collider2D collider)
@@ -202,7 +218,10 @@ public sealed partial class PhysicsWorld
         body.Position = frame.Position.XY().ToAether();
         body.Rotation = frame.WorldAngle * VectorMath.Deg2Rad;
         body.BodyType = type;
+        // Aether grows its own pools as a body joins (kilobytes now and then): its bytes, not ours.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Add(body);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     internal void UnregisterBody(Rigidbody2D rigidbody)
@@ -248,7 +267,7 @@ public sealed partial class PhysicsWorld
     {
         var binding = collider.Binding;
         if (binding == null) return;
-        RemoveFixtures(collider);
+        RemoveFixtures(collider, keep: true);
         collider.BakedTransform = Placement(collider, binding);
         AddFixtures(collider, binding);
         ApplyMass(binding);
@@ -308,27 +327,52 @@ public sealed partial class PhysicsWorld
     internal void ExpectAhead(int pieces)
     {
         piecesAhead += pieces;
+        collidersAhead++;
         roomDue = true;
+        MakeListRoom();
     }
 
-    /// <summary>Counts a rigid body built ahead, so the lists of bindings have room for it before it joins.</summary>
+    /// <summary>Counts a rigid body built ahead, so the body lists have room for it before it joins.</summary>
     internal void ExpectBodyAhead()
     {
         bodiesAhead++;
         roomDue = true;
+        MakeListRoom();
     }
 
     /// <summary>The instances built ahead are dropped (a scene switch): their fixtures and bodies will not join.</summary>
-    internal void ForgetAhead() => piecesAhead = bodiesAhead = 0;
+    internal void ForgetAhead() => piecesAhead = bodiesAhead = collidersAhead = 0;
 
-    /// <summary>Grows the broad phase, after the attachments that follow a build ahead, for every shape those instances may add.</summary>
+    /// <summary>
+    /// Grows the broad phase and the world's lists, after the attachments that follow a build ahead, for every
+    /// shape and body those instances may add.
+    /// </summary>
     private void MakeRoomIfDue()
     {
         if (!roomDue) return;
         roomDue = false;
-        BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, world.ContactManager.BroadPhase.ProxyCount + piecesAhead, roomScratch);
-        bindings.EnsureCapacity(bindings.Count + bodiesAhead);
+        int shapes = world.ContactManager.BroadPhase.ProxyCount + piecesAhead;
+        BroadPhaseRoom.Ensure(world.ContactManager.BroadPhase, shapes, roomScratch);
+        MakeListRoom();
+    }
+
+    /// <summary>
+    /// Room in the world's lists for the shapes and bodies there are and those built ahead: made as they are
+    /// built, and again once what joined after them (the rest of a level) may have taken it.
+    /// </summary>
+    private void MakeListRoom()
+    {
+        Queries.MakeRoom(world.ContactManager.BroadPhase.ProxyCount + piecesAhead);
+        int bodies = bindings.Count + bodiesAhead + collidersAhead;
+        bindings.EnsureCapacity(bodies);
         moving.Capacity = Math.Max(moving.Capacity, bindings.Capacity);
+        // A joint joins only with a body built ahead.
+        WorldListRoom.Ensure(world, bodies, world.JointList.Count + bodiesAhead);
+        bullets.EnsureCapacity(bodies);
+        touchedList.EnsureCapacity(bodies);
+        pending.EnsureCapacity(pending.Count + collidersAhead);
+        rehome.EnsureCapacity(collidersAhead);
+        collidersBelow.EnsureCapacity(collidersAhead);
     }
 
     private void FlushPending()
@@ -351,15 +395,16 @@ public sealed partial class PhysicsWorld
             ApplyMass(binding);
         }
         pending.Clear();
+        MakeListRoom();
         MakeRoomIfDue();
     }
 
     private BodyBinding CreateStaticBinding(Collider2D collider)
     {
         var frame = collider.Transform;
-        var body = new Body();
-        AddBody(body, frame, BodyType.Static);
-        var binding = new BodyBinding(body, frame, null);
+        var binding = collider.SpareStatic ?? new BodyBinding(new Body(), frame, null);
+        collider.SpareStatic = null;
+        AddBody(binding.Body, frame, BodyType.Static);
         binding.FrameVersion = frame.Version;
         AddBinding(binding);
         return binding;
@@ -391,9 +436,13 @@ public sealed partial class PhysicsWorld
         collider.BuildShapes(collider.BakedTransform, shapeBuffer);
         foreach (var shape in shapeBuffer.Shapes)
         {
-            var spare = collider.TakeSpareFixture(shape);
-            if (spare != null) piecesAhead--;
-            var fixture = spare ?? new Fixture(shape);
+            var fixture = TakeReplaced(shape);
+            if (fixture == null)
+            {
+                fixture = collider.TakeSpareFixture(shape);
+                if (fixture != null) piecesAhead--;
+            }
+            fixture ??= new Fixture(shape);
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
@@ -401,17 +450,31 @@ public sealed partial class PhysicsWorld
             binding.Body.Add(fixture);
             collider.Fixtures.Add(fixture);
         }
+        replaced.Clear();
         LayoutChanged(binding);
         RefreshFilter(collider);
     }
 
-    private void RemoveFixtures(Collider2D collider)
+    private Fixture? TakeReplaced(Shape shape)
+    {
+        for (int i = 0; i < replaced.Count; i++)
+        {
+            var fixture = replaced[i];
+            if (!Collider2D.CanCarry(fixture, shape)) continue;
+            replaced.RemoveAt(i);
+            return Collider2D.Carry(fixture, shape);
+        }
+        return null;
+    }
+
+    /// <summary>Takes the collider's fixtures off its body; with <paramref name="keep"/> they carry its shapes again in the <see cref="AddFixtures"/> that follows.</summary>
+    private void RemoveFixtures(Collider2D collider, bool keep = false)
     {
         var body = collider.Binding!.Body;
         foreach (var f in collider.Fixtures)
         {
+            if (keep) replaced.Add(f);
             staticScan.Forget(f);
-            Queries.Forget(f.Shape);
             body.Remove(f);
             // Aether's broad phase keeps freed tree nodes with their last fixture; without its tag it reaches nothing of ours.
             f.Tag = null;
@@ -477,7 +540,10 @@ public sealed partial class PhysicsWorld
         {
             binding.FrameVersion = frame.Version;
             WakeNeighbours(binding.Body);
+            // Aether looks for the moved body's new contacts at once and builds them, as in a step: its own bytes.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             binding.Body.SetTransform(frame.Position.XY().ToAether(), frame.WorldAngle * VectorMath.Deg2Rad);
+            LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             binding.Body.Awake = true;
             LayoutChanged(binding);
             binding.WrittenPosition = binding.Body.Position;
@@ -498,7 +564,7 @@ public sealed partial class PhysicsWorld
             var placement = Placement(c, binding);
             if (SamePlacement(placement, c.BakedTransform)) continue;
             c.BakedTransform = placement;
-            RemoveFixtures(c);
+            RemoveFixtures(c, keep: true);
             AddFixtures(c, binding);
             ApplyMass(binding);
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -8,22 +9,30 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 namespace Ricochet.Engine.Physics;
 
 /// <summary>
-/// Broad-phase candidate search and exact shape overlap without garbage: distance proxies are built once per
-/// shape and reused, where Aether's own overlap test builds new ones on every call.
+/// Broad-phase candidate search and exact shape overlap without garbage: a query's two distance proxies are
+/// filled into vertex arrays kept for the purpose, where Aether's own overlap test builds new ones on every call
+/// (and a proxy kept per shape would cost one for every shape that joins in play).
 /// </summary>
 internal sealed class ShapeQueries
 {
     private readonly World world;
     private readonly List<Fixture> candidates = new();
     private readonly QueryReportFixtureDelegate collect;
-    private readonly Dictionary<Shape, DistanceProxy> proxies = new();
     private readonly Dictionary<float, DistanceProxy> probes = new();
+
+    /// <summary>
+    /// Per side of a query, one vertex array per corner count: a proxy has as many corners as its array is long.
+    /// </summary>
+    private readonly AVector2[][][] corners = [NewCornerArrays(), NewCornerArrays()];
 
     public ShapeQueries(World world)
     {
         this.world = world;
         collect = f => { candidates.Add(f); return true; };
     }
+
+    /// <summary>Room for as many candidates as the broad phase can hold shapes, so a query in play never grows the list.</summary>
+    public void MakeRoom(int shapes) => candidates.EnsureCapacity(shapes);
 
     /// <summary>Fixtures whose fat boxes overlap <paramref name="box"/>; the list is reused by the next call.</summary>
     public List<Fixture> Candidates(ref AABB box)
@@ -44,14 +53,55 @@ internal sealed class ShapeQueries
         return box;
     }
 
-    public DistanceProxy ProxyOf(Shape shape)
+    /// <summary>
+    /// The shape's distance proxy as Aether's own constructor makes it, for one side of a query (0 or 1): it holds
+    /// that side's vertex array, which the next proxy of the same side and corner count overwrites.
+    /// </summary>
+    public DistanceProxy ProxyOf(Shape shape, int side)
     {
-        if (!proxies.TryGetValue(shape, out var proxy))
+        switch (shape)
         {
-            proxy = new DistanceProxy(shape, 0);
-            proxies.Add(shape, proxy);
+            case CircleShape circle:
+            {
+                var vertices = corners[side][1];
+                vertices[0] = circle.Position;
+                return Proxy(vertices, circle.Radius);
+            }
+            case PolygonShape polygon when polygon.Vertices.Count <= Settings.MaxPolygonVertices:
+            {
+                var from = polygon.Vertices;
+                var vertices = corners[side][from.Count];
+                for (int i = 0; i < vertices.Length; i++) vertices[i] = from[i];
+                return Proxy(vertices, polygon.Radius);
+            }
+            default:
+                return new DistanceProxy(shape, 0);
         }
+    }
+
+    private static DistanceProxy Proxy(AVector2[] vertices, float radius)
+    {
+        var proxy = default(DistanceProxy);
+        ProxyMembers.Vertices(ref proxy) = vertices;
+        ProxyMembers.Radius(ref proxy) = radius;
         return proxy;
+    }
+
+    /// <summary>Aether keeps a proxy's fields to itself; its constructor is the only way in, and it allocates.</summary>
+    private static class ProxyMembers
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Vertices")]
+        public static extern ref AVector2[] Vertices(ref DistanceProxy proxy);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Radius")]
+        public static extern ref float Radius(ref DistanceProxy proxy);
+    }
+
+    private static AVector2[][] NewCornerArrays()
+    {
+        var arrays = new AVector2[Settings.MaxPolygonVertices + 1][];
+        for (int n = 0; n < arrays.Length; n++) arrays[n] = new AVector2[n];
+        return arrays;
     }
 
     /// <summary>A circle of the given radius for casts, kept per radius (the guides of a game use a handful).</summary>
@@ -74,7 +124,7 @@ internal sealed class ShapeQueries
         var input = new DistanceInput
         {
             ProxyA = probe,
-            ProxyB = ProxyOf(fixture.Shape),
+            ProxyB = ProxyOf(fixture.Shape, 1),
             TransformA = new ATransform(centre.ToAether(), 0f),
             TransformB = fixture.Body.GetTransform(),
             UseRadii = false,
@@ -85,14 +135,12 @@ internal sealed class ShapeQueries
         return length > 1e-6f ? away / length : System.Numerics.Vector2.Zero;
     }
 
-    public void Forget(Shape shape) => proxies.Remove(shape);
-
     public bool Overlap(Fixture a, Fixture b)
     {
         var input = new DistanceInput
         {
-            ProxyA = ProxyOf(a.Shape),
-            ProxyB = ProxyOf(b.Shape),
+            ProxyA = ProxyOf(a.Shape, 0),
+            ProxyB = ProxyOf(b.Shape, 1),
             TransformA = a.Body.GetTransform(),
             TransformB = b.Body.GetTransform(),
             UseRadii = true,
@@ -108,8 +156,8 @@ internal sealed class ShapeQueries
     {
         var input = new DistanceInput
         {
-            ProxyA = ProxyOf(a.Shape),
-            ProxyB = ProxyOf(b.Shape),
+            ProxyA = ProxyOf(a.Shape, 0),
+            ProxyB = ProxyOf(b.Shape, 1),
             TransformA = at,
             TransformB = b.Body.GetTransform(),
             UseRadii = true,

@@ -68,8 +68,8 @@ internal sealed class TriggerSweep
     {
         var body = binding.Body;
         var still = trigger.Body;
-        input.ProxyA = queries.ProxyOf(fixture.Shape);
-        input.ProxyB = queries.ProxyOf(trigger.Shape);
+        input.ProxyA = queries.ProxyOf(fixture.Shape, 0);
+        input.ProxyB = queries.ProxyOf(trigger.Shape, 1);
         input.SweepA = SweepTo(body, binding.StartCenter, binding.StartAngle);
         input.SweepB = SweepTo(still, still.WorldCenter, still.Rotation);
         input.TMax = 1f;

@@ -36,8 +36,21 @@ public sealed class ParticleEffect : Visual
     public bool IsPlaying { get; private set; }
     public int ParticleCount => particles.Count;
 
-    /// <summary>Room for the first burst, so an effect built ahead emits it without growing its list.</summary>
-    internal override void PrepareAhead() => particles.Capacity = Math.Max(particles.Capacity, BurstCount);
+    /// <summary>Room for the first bursts, so an effect built ahead emits them without growing its list.</summary>
+    internal override void PrepareAhead() => MakeRoom();
+
+    protected internal override void Awake() => MakeRoom();
+
+    /// <summary>
+    /// Room for two bursts and what the emission keeps alive (a particle lives up to 1.3 lifetimes), made once,
+    /// when the effect is built ahead or wakes, so playing again grows no list.
+    /// </summary>
+    private void MakeRoom()
+    {
+        float alive = float.IsFinite(EmissionRate * Lifetime) ? MathF.Max(0f, EmissionRate * Lifetime * 1.3f) : 0f;
+        int room = 2 * Math.Max(0, BurstCount) + (int)MathF.Min(MathF.Ceiling(alive), 4096f);
+        if (particles.Capacity < room) particles.Capacity = room;
+    }
 
     protected internal override void OnEnable()
     {

@@ -10,8 +10,11 @@ public static class EnemyBlood
     public static void Spill(Component enemy, ObjectTemplate? bloodTemplate, string marker, float rise)
     {
         if (bloodTemplate == null) return;
-        foreach (var child in enemy.Transform.Children.ToArray())
+        // By index, copying nothing: the blood goes to the scene's root, so the enemy's children stay as they are.
+        var frame = enemy.Transform;
+        for (int i = 0; i < frame.ChildCount; i++)
         {
+            var child = frame.GetChild(i);
             if (child.SceneObject.Name != marker) continue;
             var p = child.Position;
             Component.Instantiate(bloodTemplate, new Vector3(p.X, p.Y + rise, 0f), Vector3.Zero);

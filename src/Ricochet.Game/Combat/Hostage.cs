@@ -25,13 +25,17 @@ public sealed class Hostage : Component, ICaughtInBlast, IHitByShuriken, ICrushe
         canAnimateIdle = true;
         gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
-        if (mAnimation != null) mAnimation.AnimationState.Complete += onAnimationComplete;
+        animationCompleted ??= onAnimationComplete;
+        if (mAnimation != null) mAnimation.AnimationState.Complete += animationCompleted;
         InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);
     }
 
+    /// <summary>The completion handler, made once: a method named at each -= would make a new delegate when a hostage is freed.</summary>
+    private Action<TrackEntry>? animationCompleted;
+
     protected override void OnDestroy()
     {
-        if (mAnimation != null) mAnimation.AnimationState.Complete -= onAnimationComplete;
+        if (mAnimation != null) mAnimation.AnimationState.Complete -= animationCompleted;
     }
 
     private void idle2Animation()

@@ -25,8 +25,10 @@ public static class ShurikenContacts
     {
         // The tag as it was at the hit: a freed hostage gives its tag up.
         string tag = other.Tag;
-        foreach (var component in other.Components)
-            if (component is IHitByShuriken kind)
+        // By index: a foreach through the read-only list would box an enumerator on every hit.
+        var components = other.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IHitByShuriken kind)
             {
                 kind.hitByShuriken();
                 break;

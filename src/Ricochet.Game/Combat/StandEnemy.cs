@@ -60,7 +60,14 @@ public sealed class StandEnemy : Component, ICaughtInBlast
         set { if (attribute != null) attribute.health = value; }
     }
 
-    protected override void Awake() => attribute = GetComponent<EnemyAttribute>();
+    /// <summary>Made with the enemy, so losing the protection in play makes no delegate.</summary>
+    private Action<TrackEntry>? protectionRemoved;
+
+    protected override void Awake()
+    {
+        attribute = GetComponent<EnemyAttribute>();
+        protectionRemoved = removeProtectionEvent;
+    }
 
     protected override void Start()
     {
@@ -178,7 +185,7 @@ public sealed class StandEnemy : Component, ICaughtInBlast
         if (mAnimation != null)
         {
             removeProtectionTrack = mAnimation.AnimationState.SetAnimation(1, "mat khien", false);
-            removeProtectionTrack.Complete += removeProtectionEvent;
+            removeProtectionTrack.Complete += protectionRemoved;
         }
         // Protection is worth one stage whatever the hit, so the shield stage that follows still happens.
         Health = MathF.Max(Health - damage, 2f);
@@ -192,7 +199,7 @@ public sealed class StandEnemy : Component, ICaughtInBlast
             mAnimation.AnimationState.SetAnimation(0, enemyState != State.IDLE ? "Run" : "Idle", true);
             shieldShotDetect?.SetActive(false);
         }
-        entry.Complete -= removeProtectionEvent;
+        entry.Complete -= protectionRemoved;
     }
 
     public void killedByObject()

@@ -25,8 +25,9 @@ public sealed partial class GameController
 
     private void setPropLayers(string layer)
     {
-        foreach (var child in parentObject?.Transform.Children ?? [])
-            if (Array.IndexOf(PropTags, child.SceneObject.Tag) >= 0) child.SceneObject.LayerName = layer;
+        var children = parentObject?.Transform.Children ?? [];
+        for (int i = 0; i < children.Count; i++)
+            if (Array.IndexOf(PropTags, children[i].SceneObject.Tag) >= 0) children[i].SceneObject.LayerName = layer;
     }
 
     public void updatePlayerWinLoseDialogSkin() =>

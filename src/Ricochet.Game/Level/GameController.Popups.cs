@@ -16,7 +16,8 @@ public sealed partial class GameController
         public const float Overlap = 0.8f;
     }
 
-    private readonly List<ScoreText> livePopups = new();
+    /// <summary>Room for the pop-ups of a busy moment, so a kill's pop-up grows no list in play.</summary>
+    private readonly List<ScoreText> livePopups = new(16);
 
     /// <summary>Places a new pop-up clear of the ones still rising, then starts its rise.</summary>
     private void placePopup(ScoreText? popup)

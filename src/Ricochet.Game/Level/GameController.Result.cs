@@ -139,8 +139,10 @@ public sealed partial class GameController
 
     private void calculateStars()
     {
-        foreach (var child in parentObject?.Transform.Children ?? [])
-            if (child.SceneObject.Tag == GameTags.Enemy && EnemyState.isAlive(child.SceneObject)) winGameEnemyCount++;
+        // By index: a foreach through the read-only children would box an enumerator.
+        var children = parentObject?.Transform.Children ?? [];
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.Tag == GameTags.Enemy && EnemyState.isAlive(children[i].SceneObject)) winGameEnemyCount++;
 
         if (totalScore > GameConstant.getLevelHighScore(currentLevel)) GameConstant.setLevelHighScore(currentLevel, totalScore);
 

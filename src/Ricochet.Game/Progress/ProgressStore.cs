@@ -33,8 +33,14 @@ internal static class ProgressStore
     /// <summary>Adds without clamping at zero; only the ends of the int range hold, so a sum never wraps round.</summary>
     public static int Add(int current, int amount) => (int)Math.Clamp((long)current + amount, int.MinValue, int.MaxValue);
 
-    /// <summary>Key of a per-level or per-stage value: the prefix and the number in plain decimal.</summary>
-    public static string NumberedKey(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Key of a per-level or per-stage value: the prefix and the number in plain decimal. Made once per key and
+    /// kept, so reading and writing a level's values at its result makes no string.
+    /// </summary>
+    public static string NumberedKey(string prefix, int number) =>
+        NumberedKeys.GetOrAdd((prefix, number), static k => k.Prefix + k.Number.ToString(CultureInfo.InvariantCulture));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Prefix, int Number), string> NumberedKeys = new();
 
     /// <summary>The local date and time as stored text: the current culture's general date with long time.</summary>
     public static string NowAsText()

@@ -8,8 +8,9 @@ public static class HeavyImpact
     /// <summary>The kinds a heavy prop crushes (bomb boxes go off, ice breaks, hostages are freed) say what happens; anything else is left alone.</summary>
     public static void strike(SceneObject other)
     {
-        foreach (var component in other.Components)
-            if (component is ICrushed kind)
+        var components = other.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ICrushed kind)
             {
                 kind.crushed();
                 return;

@@ -23,7 +23,7 @@ public sealed class IceCube : Component, ICaughtInBlast, ICrushed
     public void breakTheIce()
     {
         SceneObject.LayerName = GameLayers.DisableCollision;
-        foreach (var child in Transform.Children) child.SceneObject.LayerName = GameLayers.DisableCollision;
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.LayerName = GameLayers.DisableCollision;
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundIceBreak);
         mAnimation?.AnimationState.SetAnimation(0, "break", false);

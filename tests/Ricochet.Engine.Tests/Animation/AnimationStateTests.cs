@@ -1,5 +1,6 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Tests.Core;
 
 namespace Ricochet.Engine.Tests.Animation;
 
@@ -155,6 +156,40 @@ public sealed class AnimationStateTests
         Assert.True(droppedEnded);
         Assert.False(droppedStarted);
         Assert.Equal(1, calls);
+    }
+
+    /// <summary>
+    /// An idle figure that keeps playing a flourish (with its events) then going back to its loop, as enemies and
+    /// hostages do while they wait: ended entries are handed out again, with none of their old handlers or times,
+    /// so this costs nothing on the heap however long it goes on.
+    /// </summary>
+    [Fact]
+    public void Ended_entries_are_handed_out_again_clean_so_an_idle_figure_allocates_nothing()
+    {
+        var anim = TestSkeletons.Spawn();
+        var state = anim.AnimationState;
+        var first = state.SetAnimation(0, "wave", false);
+        int oldCompletions = 0;
+        first.Complete += _ => oldCompletions++;
+        state.AddAnimation(0, "raise", true, 0f);
+        host.RunFrames(10);
+
+        var again = state.SetAnimation(0, "slide", false);
+        Assert.Same(first, again);
+        Assert.Equal(0f, again.TrackTime);
+        Assert.Null(again.Next);
+        host.RunFrames(10);
+        Assert.Equal(1, oldCompletions);
+        Assert.Equal(1f, anim.Skeleton.FindBone("body")!.WorldX, 4);
+
+        void Flourish()
+        {
+            state.SetAnimation(0, "wave", false);
+            state.AddAnimation(0, "raise", true, 0f);
+            host.RunFrames(10);
+        }
+        Flourish();
+        Assert.Equal(0, SteadyAllocation.Bytes(Flourish, repeats: 20));
     }
 
     [Fact]

@@ -188,6 +188,55 @@ public sealed class MadeAheadTests
         Assert.Equal(20, physics.BodyCount);
     }
 
+    /// <summary>A blast zone: a trigger circle with no body, as a bomb leaves behind, that counts what it meets.</summary>
+    private static ObjectTemplate Blast() => new("Blast", obj =>
+    {
+        obj.AddComponent(new CircleCollider2D { Radius = 2f, IsTrigger = true });
+        obj.AddComponent(new Entries());
+    });
+
+    internal sealed class Entries : Component
+    {
+        public int Count;
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Count++;
+    }
+
+    /// <summary>
+    /// A blast built ahead and set down among boxes without bodies, with the world's list of bodies full to the
+    /// brim: it gets a static body of its own, the engine's own overlap test meets shapes it has never tested, and
+    /// sixteen entries are told at once, yet the step allocates nothing of ours.
+    /// </summary>
+    [Fact]
+    public void A_blast_built_ahead_meeting_bodiless_boxes_allocates_nothing_of_ours()
+    {
+        var host = new HeadlessHost();
+        var blast = Blast();
+        void Boxes(int from, int to)
+        {
+            for (int i = from; i < to; i++) PhysicsTestKit.Box("box", new Vector2(i % 4 - 1.5f, i / 4 - 1.5f), new Vector2(0.5f, 0.5f));
+        }
+        // A fresh blast among twelve boxes first, as a level's earlier blasts warm the contact bookkeeping; then
+        // four boxes more make sixteen bodies, a list's room exactly.
+        Boxes(0, 12);
+        blast.Instantiate(Vector3.Zero, Vector3.Zero).Destroy();
+        host.RunFrames(3);
+        Boxes(12, 16);
+        host.RunFrames(2);
+        blast.Prepare();
+        host.Step();
+
+        var physics = host.Context.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var zone = blast.Instantiate(Vector3.Zero, Vector3.Zero);
+        host.Step();
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+
+        Assert.Equal(0, ours);
+        Assert.Equal(16, zone.GetComponent<Entries>()!.Count);
+    }
+
     [Fact]
     public void A_delayed_call_allocates_nothing_once_the_scheduler_is_warm()
     {
@@ -210,6 +259,41 @@ public sealed class MadeAheadTests
         public int Count;
 
         public void Tick() => Count++;
+    }
+
+    /// <summary>
+    /// A ragdoll woken early in a scene's build, then the rest of the scene, which fills the registry's and the
+    /// world's lists to the brim: the switch registers its parts built ahead in room kept for them.
+    /// </summary>
+    [Fact]
+    public void A_ragdoll_switch_finds_room_for_its_parts_after_the_rest_of_the_scene_is_built()
+    {
+        var host = new HeadlessHost();
+        PhysicsTestKit.Box("ground", new Vector2(0f, -2f), new Vector2(40f, 1f));
+        // A first figure falls first, as a level's first kill warms what a switch goes through.
+        var first = TestSkeletons.Spawn(-10f).SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+        host.Step();
+        first.Apply();
+        host.RunFrames(3);
+        Ragdoll2D ragdoll;
+        using (host.Context.Objects.BeginConstruction())
+        {
+            var anim = TestSkeletons.Spawn();
+            ragdoll = anim.SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+            for (int i = 0; i < 256; i++) new SceneObject("filler").AddComponent(new Quiet());
+            for (int i = 0; i < 30; i++) PhysicsTestKit.Box("post", new Vector2(i, 10f), new Vector2(0.2f, 0.2f));
+        }
+        host.RunFrames(3);
+
+        var physics = host.Context.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ragdoll.Apply();
+        host.Step();
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+
+        Assert.True(ragdoll.IsActive);
+        Assert.Equal(0, ours);
     }
 
     /// <summary>

@@ -31,6 +31,58 @@ public class PlacementTests
         host.Step();
     }
 
+    /// <summary>
+    /// A hit zone and a round head on a figure that turns round while walking: each turn re-places them inside the
+    /// body, on the fixtures they had, so they stay where they belong and the turning costs nothing on the heap.
+    /// </summary>
+    [Fact]
+    public void Colliders_re_placed_inside_their_body_keep_their_fixtures_and_allocate_nothing()
+    {
+        var host = Host();
+        var walker = new SceneObject("walker");
+        var rb = walker.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        var zone = Box("zone", Vector2.Zero, new Vector2(0.5f, 0.5f), trigger: true);
+        zone.Transform.SetParent(walker.Transform, keepWorld: false);
+        zone.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var head = Circle("head", Vector2.Zero, 0.3f);
+        head.Transform.SetParent(walker.Transform, keepWorld: false);
+        head.Transform.LocalPosition = new Vector3(0.5f, 1f, 0f);
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        var circle = head.GetComponent<CircleCollider2D>()!;
+        host.Step();
+        var fixtures = (box.Fixtures[0], circle.Fixtures[0]);
+
+        bool left = false;
+        void Turn()
+        {
+            left = !left;
+            zone.Transform.LocalEulerAngles = new Vector3(0f, left ? 180f : 0f, 0f);
+            head.Transform.LocalPosition = new Vector3(left ? -0.5f : 0.5f, 1f, 0f);
+            host.Step();
+        }
+        Turn();
+        Assert.Equal(-0.5f, circle.Bounds.Center.X, 3);
+        Assert.Equal(1f, box.Bounds.Center.X, 3);
+        Assert.Equal(fixtures, (box.Fixtures[0], circle.Fixtures[0]));
+        Assert.Equal(0, SteadyAllocationOfOurs(host, Turn, repeats: 20));
+    }
+
+    /// <summary>Bytes of ours a repeated piece of work allocates, Aether's own aside: the least of a few windows, as <see cref="Core.SteadyAllocation"/> keeps.</summary>
+    private static long SteadyAllocationOfOurs(Hosting.HeadlessHost host, Action work, int repeats)
+    {
+        var physics = host.Context.Physics;
+        long least = long.MaxValue;
+        for (int w = 0; w < 3 && least != 0; w++)
+        {
+            long library = physics.LibraryAllocatedBytes;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < repeats; i++) work();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library));
+        }
+        return least;
+    }
+
     [Fact]
     public void Game_move_teleports_the_body_and_physics_writes_its_pose_back()
     {

@@ -36,6 +36,18 @@ public class UIGridTests
             cells.Select(At).ToArray());
     }
 
+    /// <summary>A weapon bar lays itself out again after every throw: once warm, that costs nothing on the heap.</summary>
+    [Fact]
+    public void LayingOutAgainAllocatesNothing()
+    {
+        var (_, grid, cells) = Build(4, g => { g.CellWidth = 100; g.SortByName = true; });
+        grid.Reposition();
+        cells[0].Destroy();
+
+        Assert.Equal(0, Core.SteadyAllocation.Bytes(grid.Reposition, repeats: 10));
+        Assert.Equal([new(0, 0), new(100, 0), new(200, 0)], cells.Skip(1).Select(At).ToArray());
+    }
+
     [Fact]
     public void ColumnsFillTopToBottomThenRight()
     {

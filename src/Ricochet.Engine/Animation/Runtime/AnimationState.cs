@@ -4,7 +4,9 @@ namespace Ricochet.Engine.Animation;
 /// Numbered tracks of animations applied to a skeleton in track order, so a higher track overrides what it keys.
 /// Switching is instant: when an entry stops, what it keyed returns to the setup pose, then the tracks re-apply.
 /// A non-looping entry with nothing queued holds its last pose. Events are collected while the tracks advance
-/// and raised afterwards, in order, so handlers can change the state safely.
+/// and raised afterwards, in order, so handlers can change the state safely. An entry that has ended (its End
+/// raised) is done with: once the events of that moment are all raised, it is cleared and handed out again by a
+/// later play, so an idle figure that keeps changing animations allocates nothing.
 /// </summary>
 public sealed class AnimationState
 {
@@ -17,8 +19,11 @@ public sealed class AnimationState
     private float timeScale = 1f;
     private bool draining;
 
-    /// <summary>Entries made ahead (never played), handed out by the next plays instead of new ones.</summary>
+    /// <summary>Entries made ahead or done with, handed out by the next plays instead of new ones.</summary>
     private Stack<TrackEntry>? spare;
+
+    /// <summary>Entries ended during the current raising of events, kept until it is over.</summary>
+    private readonly List<TrackEntry> ended = new();
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -203,8 +208,11 @@ public sealed class AnimationState
 
     private void QueueEventsIn(TrackEntry entry, float loopStart, float from, float to, bool includeStart)
     {
-        foreach (var e in entry.Animation.Events)
+        // By index: a foreach through the read-only list would box an enumerator on every advance.
+        var events = entry.Animation.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             float t = loopStart + e.Time;
             if (t > to) break;
             if (t > from || (includeStart && t >= 0f)) pending.Add(new PendingEvent(entry, e, PendingKind.Event));
@@ -247,7 +255,20 @@ public sealed class AnimationState
         {
             pending.Clear();
             draining = false;
+            Recycle();
         }
+    }
+
+    private void Recycle()
+    {
+        if (ended.Count == 0) return;
+        spare ??= new Stack<TrackEntry>(ended.Count);
+        foreach (var entry in ended)
+        {
+            entry.Retire();
+            spare.Push(entry);
+        }
+        ended.Clear();
     }
 
     private void Raise(PendingEvent p)
@@ -261,6 +282,7 @@ public sealed class AnimationState
             case PendingKind.End:
                 p.Entry.RaiseEnd();
                 End?.Invoke(p.Entry);
+                ended.Add(p.Entry);
                 break;
             case PendingKind.Complete:
                 p.Entry.RaiseComplete();
@@ -279,11 +301,12 @@ public sealed class AnimationState
     /// </summary>
     public void MakeRoom(int entries)
     {
-        spare ??= new Stack<TrackEntry>(entries);
+        spare ??= new Stack<TrackEntry>(Math.Max(entries, 4));
         for (int i = 0; i < entries; i++) spare.Push(new TrackEntry());
         if (tracks.Capacity < 4) tracks.Capacity = 4;
         if (stopped.Capacity < 4) stopped.Capacity = 4;
         if (pending.Capacity < 8) pending.Capacity = 8;
+        if (ended.Capacity < 4) ended.Capacity = 4;
     }
 
     private TrackEntry NewEntry(int trackIndex, AnimationClip animation, bool loop) =>

@@ -83,7 +83,11 @@ public sealed class Ragdoll2D : Component
         animation.Ragdoll = this;
     }
 
-    protected internal override void Awake() => BuildAhead();
+    protected internal override void Awake()
+    {
+        followBodies ??= FollowBodies;
+        BuildAhead();
+    }
 
     /// <summary>Back to the animation: the parts go, the bones return to their setup pose and the state poses them again.</summary>
     public void Remove()
@@ -98,7 +102,8 @@ public sealed class Ragdoll2D : Component
         if (animation == null) return;
         animation.UpdateWorld -= followBodies;
         animation.Ragdoll = null;
-        foreach (var b in animation.Skeleton.Bones) b.SetToSetupPose();
+        var bones = animation.Skeleton.Bones;
+        for (int i = 0; i < bones.Count; i++) bones[i].SetToSetupPose();
         animation.AnimationState.Apply(animation.Skeleton);
         animation.Skeleton.UpdateWorldTransform();
         animation = null;
@@ -178,7 +183,7 @@ public sealed class Ragdoll2D : Component
         Rigidbody2D body = null!;
         CapsuleCollider2D capsule = null!;
         HingeJoint2D? hinge = null;
-        var instance = SceneObject.Context.Objects.Ahead.Build(() =>
+        var instance = SceneObject.Context.Objects.Ahead.BuildKept(() =>
         {
             obj = new SceneObject(PartName(bone));
             body = obj.AddComponent(new Rigidbody2D());
@@ -221,7 +226,7 @@ public sealed class Ragdoll2D : Component
             {
                 var p = a.Part;
                 Configure(p.Bone, p.Object, p.Body, a.Capsule, a.Hinge, a.Parent?.Part.Body, velocity);
-                registry.Ahead.Register(a.Instance);
+                registry.Ahead.RegisterKept(a.Instance);
                 parts.Add(p);
             }
         }

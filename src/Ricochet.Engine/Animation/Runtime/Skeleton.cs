@@ -66,11 +66,18 @@ public sealed class Skeleton
     }
 
     // A pose worked out by the animation state and not yet put on the bones: the clips to put back to the setup
-    // pose, then the clips to apply with their times, as the state's Apply would have done them. Made when first
-    // needed: most skeletons of a level (boxes, cannons) play nothing and never need them.
+    // pose, then the clips to apply with their times, as the state's Apply would have done them. Made when the
+    // skeleton's object wakes (or is built ahead), so the first animation it plays in a level allocates nothing.
     private List<AnimationClip>? owedResets;
     private List<(AnimationClip Clip, float Time)>? owedApplies;
     private bool owesPose;
+
+    /// <summary>Room for a pose owed over a few tracks and a few stopped clips.</summary>
+    internal void MakeRoomForOwedPose()
+    {
+        owedResets ??= new List<AnimationClip>(4);
+        owedApplies ??= new List<(AnimationClip, float)>(4);
+    }
 
     /// <summary>
     /// Keeps a pose to be put on when something next reads or writes a bone or a slot, rather than now: a
@@ -169,9 +176,21 @@ public sealed class Skeleton
     /// <summary>Skeleton root space (offset and flips) to object space; bones hang under it.</summary>
     public Affine2 RootMatrix => Affine2.FromTrs(new Vector2(X, Y), 0f, FlipX ? -1f : 1f, FlipY ? -1f : 1f, Vector2.One);
 
-    public Bone? FindBone(string name) => Array.Find(bones, b => b.Data.Name == name);
+    // Plain loops: a search by predicate would make a closure and a delegate on every call, and enemies look up
+    // bones by name in play (a ragdoll's start, a bone's world position).
+    public Bone? FindBone(string name)
+    {
+        foreach (var b in bones)
+            if (b.Data.Name == name) return b;
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Array.Find(slots, s => s.Data.Name == name);
+    public Slot? FindSlot(string name)
+    {
+        foreach (var s in slots)
+            if (s.Data.Name == name) return s;
+        return null;
+    }
 
     /// <summary>
     /// Changes the skin and, at once, every slot's attachment to the new skin's attachment of the same name

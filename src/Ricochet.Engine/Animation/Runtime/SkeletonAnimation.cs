@@ -17,6 +17,10 @@ public sealed class SkeletonAnimation : Visual
     {
         Skeleton = new Skeleton(data);
         AnimationState = new AnimationState(data);
+        // What a figure needs to wake, die or win in play, made as it is built (a dialog's figure wakes only when
+        // the dialog opens): ended entries are handed out again, so two spares cover a change on a track of its own.
+        AnimationState.MakeRoom(entries: 2);
+        Skeleton.MakeRoomForOwedPose();
     }
 
     public Skeleton Skeleton { get; }
@@ -55,9 +59,6 @@ public sealed class SkeletonAnimation : Visual
 
     /// <summary>The ragdoll whose bodies pose some of the bones, while it is on.</summary>
     internal Ragdoll2D? Ragdoll { get; set; }
-
-    /// <summary>Entries for the animation it wakes with and for one change after it.</summary>
-    internal override void PrepareAhead() => AnimationState.MakeRoom(entries: 2);
 
     protected internal override void Awake()
     {

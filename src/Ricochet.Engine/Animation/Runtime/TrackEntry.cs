@@ -24,6 +24,22 @@ public sealed class TrackEntry
         return this;
     }
 
+    /// <summary>Back to the state of an entry never played, its handlers dropped: it has ended and will be handed out again.</summary>
+    internal void Retire()
+    {
+        Animation = null!;
+        Loop = false;
+        Delay = 0f;
+        TrackTime = 0f;
+        TimeScale = 1f;
+        Next = null;
+        EventTime = -1f;
+        Complete = null;
+        Event = null;
+        Start = null;
+        End = null;
+    }
+
     public int TrackIndex { get; private set; }
     public AnimationClip Animation { get; private set; }
     public bool Loop { get; set; }

@@ -39,21 +39,32 @@ public sealed class UIGrid : Component
     public List<Transform> GetChildList()
     {
         var list = new List<Transform>();
-        foreach (var child in Transform.Children)
+        FillChildList(list);
+        return list;
+    }
+
+    /// <summary>The work list of a layout, kept: a weapon bar lays itself out again after every throw.</summary>
+    private readonly List<Transform> laidOut = new();
+
+    private void FillChildList(List<Transform> list)
+    {
+        list.Clear();
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var obj = child.SceneObject;
             if (obj.IsDestroyPending || obj.IsDestroyed) continue;
             if (HideInactive && !obj.ActiveSelf) continue;
             list.Add(child);
         }
         if (SortByName) list.Sort(static (a, b) => string.CompareOrdinal(a.SceneObject.Name, b.SceneObject.Name));
-        return list;
     }
 
     public void Reposition()
     {
         RepositionNow = false;
-        var children = GetChildList();
+        var children = laidOut;
+        FillChildList(children);
         if (children.Count == 0) return;
         int perLine = MaxPerLine > 0 ? MaxPerLine : children.Count;
         int alongLine = Math.Min(children.Count, perLine);
@@ -70,6 +81,8 @@ public sealed class UIGrid : Component
             var cell = offset + new Vector2(column * CellWidth, -row * CellHeight);
             child.LocalPosition = new Vector3(cell, child.LocalPosition.Z);
         }
+        // Holds nothing between layouts, so a removed button is not kept alive by it.
+        children.Clear();
     }
 
     protected internal override void Start() => Reposition();

@@ -135,6 +135,8 @@ public static class EnemyTemplates
         Child(obj, "headShot", Tuning.HeadBloodMarker);
         Child(obj, "bodyShot", Tuning.BodyBloodMarker);
         enemy.scorePos = Child(obj, "scorePos", Tuning.ScoreSpot);
+        // The one blood its death spills, at one of its two markers.
+        blood.Prepare();
     });
 
     private static ObjectTemplate Fly(string name, FlyEnemy.Direction direction, bool stay, bool vertical, ObjectTemplate blood) => new(name, obj =>
@@ -163,6 +165,7 @@ public static class EnemyTemplates
         Child(obj, "headShot", Tuning.FlyHeadCentre);
         Child(obj, "bodyShot", Vector2.Zero);
         enemy.scorePos = Child(obj, "scorePos", Tuning.FlyScoreSpot);
+        blood.Prepare();
     });
 
     /// <summary>The parts land on the ground and touch nothing else, as the dead body does.</summary>

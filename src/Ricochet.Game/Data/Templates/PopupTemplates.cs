@@ -19,11 +19,16 @@ public static class PopupTemplates
             {
                 obj.AddComponent<ScoreText>();
                 Looks.PopupLooks.Score(obj, score);
+                Rise(obj);
             }));
         registry.Register(new ObjectTemplate(Gold, obj =>
         {
             obj.AddComponent<ScoreText>();
             Looks.PopupLooks.Gold(obj);
+            Rise(obj);
         }));
     }
+
+    /// <summary>The rise, built with the pop-up (so one built ahead shows without allocating) and started when it is placed.</summary>
+    private static void Rise(SceneObject obj) => obj.AddComponent<Ricochet.Engine.UI.TweenPosition>().Enabled = false;
 }

@@ -58,6 +58,8 @@ public sealed class HintControl : Component
         var visual = SceneObject.AddComponent<ShapeVisual>();
         visual.SortingLayer = GuideLooks.SortingLayer;
         visual.Painter = Paint;
+        // The run's ledger is made with the level, not at the first frame of play that asks about it.
+        _ = HintLedger.Current;
     }
 
     protected override void Update()

@@ -138,10 +138,17 @@ public sealed class AudioManager : Component
         musicAudioSource.Play();
     }
 
-    private void OneShotOf(params AudioClip?[] clips)
+    // One of two or three clips, picked as from a list of them, without making the list on every shot.
+    private void OneShotOf(AudioClip? a, AudioClip? b)
     {
         if (GameConstant.isSoundOn() != 1) return;
-        PlayOneShot(clips[GameRandom.Range(0, clips.Length)]);
+        PlayOneShot(GameRandom.Range(0, 2) == 0 ? a : b);
+    }
+
+    private void OneShotOf(AudioClip? a, AudioClip? b, AudioClip? c)
+    {
+        if (GameConstant.isSoundOn() != 1) return;
+        PlayOneShot(GameRandom.Range(0, 3) switch { 0 => a, 1 => b, _ => c });
     }
 
     private void OneShot(AudioClip? clip)
