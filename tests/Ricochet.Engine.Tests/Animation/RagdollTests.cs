@@ -143,4 +143,56 @@ public sealed class RagdollTests
         host.Step();
         Assert.All(parts, p => Assert.True(p.SceneObject.IsDestroyed));
     }
+
+    [Fact]
+    public void A_figure_read_now_and_then_is_posed_as_one_posed_every_frame()
+    {
+        // The extra hook makes the figure pose at its frame step every frame; without it the pose waits for a read.
+        Assert.Equal(TumbleAndRead(poseEveryFrame: true), TumbleAndRead(poseEveryFrame: false));
+    }
+
+    /// <summary>A spinning ragdoll on a waving figure, its bones read bit for bit at a few moments.</summary>
+    private static List<int> TumbleAndRead(bool poseEveryFrame)
+    {
+        var host = new HeadlessHost();
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0f, -2f, 0f);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
+        var anim = TestSkeletons.Spawn(x: 0.5f, y: 1f);
+        anim.AnimationState.SetAnimation(0, "wave", true);
+        if (poseEveryFrame) anim.UpdateComplete += _ => { };
+        var ragdoll = anim.SceneObject.AddComponent(new Ragdoll2D { StartingBoneName = "body" });
+        host.Step();
+        ragdoll.Apply();
+        ragdoll.RootRigidbody!.Velocity = new Vector2(3f, 2f);
+        ragdoll.GetRigidbody("arm")!.AngularVelocity = 300f;
+
+        var read = new List<int>();
+        void Read()
+        {
+            foreach (var b in anim.Skeleton.Bones)
+            {
+                var m = b.WorldMatrix;
+                foreach (var v in new[] { b.X, b.Y, b.Rotation, b.ScaleX, m.A, m.B, m.C, m.D, m.TX, m.TY })
+                    read.Add(BitConverter.SingleToInt32Bits(v));
+            }
+        }
+
+        host.RunFrames(3);
+        Read();
+        host.RunFrames(40);
+        Read();
+        host.Step();
+        Read();
+        anim.Transform.Position += new Vector3(0.5f, 0f, 0f);
+        host.RunFrames(7);
+        Read();
+        ragdoll.GetRigidbody("arm")!.SceneObject.Destroy();
+        host.RunFrames(5);
+        Read();
+        ragdoll.Remove();
+        host.RunFrames(2);
+        Read();
+        return read;
+    }
 }

@@ -148,9 +148,12 @@ public sealed class AnimationState
     }
 
     /// <summary>What <see cref="Apply"/> would pose, left owed by the skeleton until something reads or writes its pose.</summary>
-    internal void ApplyLater(Skeleton skeleton)
+    internal void ApplyLater(Skeleton skeleton) => ApplyLater(skeleton, 0UL, null);
+
+    /// <summary><see cref="ApplyLater(Skeleton)"/> holding the bones in <paramref name="held"/>, with the ragdoll's follow owed after it.</summary>
+    internal void ApplyLater(Skeleton skeleton, ulong held, Ragdoll2D? ragdoll)
     {
-        skeleton.OwePose(stopped, tracks);
+        skeleton.OwePose(stopped, tracks, held, ragdoll);
         stopped.Clear();
     }
 

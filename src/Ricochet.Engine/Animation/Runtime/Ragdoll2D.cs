@@ -26,6 +26,15 @@ public sealed class Ragdoll2D : Component
     /// <summary>The bone posing hook, made once.</summary>
     private Action<SkeletonAnimation>? followBodies;
 
+    /// <summary>The hook that poses the bones from the parts, as handed to the skeleton's UpdateWorld.</summary>
+    internal Action<SkeletonAnimation>? FollowHook => followBodies;
+
+    // Where the parts and the figure's object stood when the frame's pose was worked out, so the bones can be
+    // set from them when the pose is put on, later in the frame or after, to the very values they would have had.
+    private KeptPose[] kept = [];
+    private Affine2 keptFrame;
+    private int keptFrameVersion;
+
     /// <summary>The bone whose body is the root; null for the skeleton's root bone.</summary>
     public string? StartingBoneName { get; set; }
 
@@ -79,6 +88,7 @@ public sealed class Ragdoll2D : Component
         if (AheadFits(start)) RegisterAhead(inherited);
         else AddParts(start, null, inherited);
         ahead.Clear();
+        if (kept.Length < parts.Count) kept = new KeptPose[parts.Count];
         animation.UpdateWorld += followBodies ??= FollowBodies;
         animation.Ragdoll = this;
     }
@@ -93,6 +103,8 @@ public sealed class Ragdoll2D : Component
     public void Remove()
     {
         if (!IsActive) return;
+        // A pose still owed follows the parts as they stood: put it on while they are there.
+        animation?.Skeleton.EnsurePosed();
         foreach (var p in parts)
         {
             p.Object.SetActive(false);
@@ -175,6 +187,7 @@ public sealed class Ragdoll2D : Component
         aheadOwner = SceneObject.Name;
         BuildAhead(start, null);
         parts.Capacity = Math.Max(parts.Capacity, ahead.Count);
+        kept = new KeptPose[ahead.Count];
     }
 
     private void BuildAhead(Bone bone, AheadPart? parent)
@@ -232,33 +245,57 @@ public sealed class Ragdoll2D : Component
         }
     }
 
-    /// <summary>
-    /// Sets each ragdolled bone's local pose so its origin and direction match its body (parents first). A part
-    /// whose body, object, parent bone and own pose are as they were when it was last set would get the very same
-    /// pose again, so it is left as it is: a ragdoll come to rest costs next to nothing.
-    /// </summary>
     private void FollowBodies(SkeletonAnimation animated)
     {
-        var frame = animated.Transform;
-        Affine2? toSkeleton = null;
-        foreach (var p in parts)
+        KeepPartPoses(animated.Transform);
+        FollowKeptPoses();
+    }
+
+    /// <summary>Notes where the parts and the figure's object stand now, for <see cref="FollowKeptPoses"/>.</summary>
+    internal void KeepPartPoses(Transform frame)
+    {
+        keptFrame = frame.LocalToWorld;
+        keptFrameVersion = frame.Version;
+        for (int i = 0; i < parts.Count; i++)
         {
-            if (p.Object.IsDestroyed) continue;
-            var t = p.Object.Transform;
+            var obj = parts[i].Object;
+            ref var k = ref kept[i];
+            k.Destroyed = obj.IsDestroyed;
+            if (k.Destroyed) continue;
+            var t = obj.Transform;
+            var m = t.LocalToWorld;
+            (k.Version, k.Position, k.B, k.D) = (t.Version, t.Position.XY(), m.B, m.D);
+        }
+    }
+
+    /// <summary>
+    /// Sets each ragdolled bone's local pose so its origin and direction match its body as last noted (parents
+    /// first). A part whose body, object, parent bone and own pose are as they were when it was last set would get
+    /// the very same pose again, so it is left as it is: a ragdoll come to rest costs next to nothing.
+    /// </summary>
+    internal void FollowKeptPoses()
+    {
+        Affine2? toSkeleton = null;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            ref readonly var k = ref kept[i];
+            if (k.Destroyed) continue;
             var bone = p.Bone;
             int parentVersion = bone.Parent?.WorldVersion ?? bone.Skeleton.RootVersion;
-            if (p.Followed && p.FrameVersion == frame.Version && p.PartVersion == t.Version && p.ParentVersion == parentVersion && p.Holds(bone))
+            if (p.Followed && p.FrameVersion == keptFrameVersion && p.PartVersion == k.Version && p.ParentVersion == parentVersion && p.Holds(bone))
                 continue;
-            toSkeleton ??= frame.LocalToWorld.Inverse();
-            var origin = toSkeleton.Value.Apply(t.Position.XY());
-            var direction = toSkeleton.Value.ApplyVector(VectorMath.FromAngle(t.WorldAngle));
+            toSkeleton ??= keptFrame.Inverse();
+            var origin = toSkeleton.Value.Apply(k.Position);
+            // The part's world angle, as its transform gives it: the second column's direction is the angle + 90°.
+            var direction = toSkeleton.Value.ApplyVector(VectorMath.FromAngle(MathF.Atan2(-k.B, k.D) * VectorMath.Rad2Deg));
             var toParent = bone.ParentMatrix.Inverse();
             bone.LocalPosition = toParent.Apply(origin);
             var local = toParent.ApplyVector(direction);
             float angle = MathF.Atan2(local.Y, local.X) * VectorMath.Rad2Deg;
             bone.Rotation = bone.ScaleX < 0f ? angle + 180f : angle;
             bone.UpdateWorldTransform();
-            p.Remember(bone, frame.Version, t.Version, parentVersion);
+            p.Remember(bone, keptFrameVersion, k.Version, parentVersion);
         }
     }
 
@@ -299,6 +336,15 @@ public sealed class Ragdoll2D : Component
         public bool Holds(Bone b) => Bits(b.X) == x && Bits(b.Y) == y && Bits(b.Rotation) == rotation && Bits(b.ScaleX) == scaleX;
 
         private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
+    }
+
+    private struct KeptPose
+    {
+        public bool Destroyed;
+        public int Version;
+        public Vector2 Position;
+        // The part's world matrix's second column, whose direction gives its world angle.
+        public float B, D;
     }
 
     private sealed record AheadPart(Part Part, MadeAhead.Instance Instance, CapsuleCollider2D Capsule, HingeJoint2D? Hinge, AheadPart? Parent);

@@ -72,6 +72,11 @@ public sealed class Skeleton
     private List<(AnimationClip Clip, float Time)>? owedApplies;
     private bool owesPose;
 
+    // The bones a ragdoll held when the owed pose was worked out, and the ragdoll whose kept part poses set them
+    // after the animation (as its UpdateWorld handler would have done then).
+    private ulong owedHeld;
+    private Ragdoll2D? owedRagdoll;
+
     /// <summary>Room for a pose owed over a few tracks and a few stopped clips.</summary>
     internal void MakeRoomForOwedPose()
     {
@@ -85,8 +90,12 @@ public sealed class Skeleton
     /// replaced, its resets kept: every clip it applied has either stopped since (so it is among the resets) or
     /// is applied again, so the later pose comes out the same as posing both in turn.
     /// </summary>
-    internal void OwePose(List<AnimationClip> resets, List<TrackEntry?> tracks)
+    internal void OwePose(List<AnimationClip> resets, List<TrackEntry?> tracks, ulong held = 0UL, Ragdoll2D? ragdoll = null)
     {
+        // Replacing is sound only when the later pose holds the same bones and follows the same ragdoll.
+        if (owesPose && (held != owedHeld || ragdoll != owedRagdoll)) EnsurePosed();
+        owedHeld = held;
+        owedRagdoll = ragdoll;
         foreach (var clip in resets)
         {
             owedResets ??= new List<AnimationClip>();
@@ -122,7 +131,8 @@ public sealed class Skeleton
     private void PoseChain(Bone bone)
     {
         ulong chain = bone.Chain;
-        if (chain == 0)
+        // A ragdoll's follow sets bones from their parents': only the whole pose puts it on.
+        if (chain == 0 || owedRagdoll != null)
         {
             EnsurePosed();
             return;
@@ -157,16 +167,31 @@ public sealed class Skeleton
     {
         owesPose = false;
         posedChains = 0;
+        ulong held = owedHeld;
+        var ragdoll = owedRagdoll;
+        owedHeld = 0UL;
+        owedRagdoll = null;
         if (owedResets != null)
         {
-            foreach (var clip in owedResets) clip.ResetToSetupPose(this);
+            foreach (var clip in owedResets)
+            {
+                if (held == 0UL) clip.ResetToSetupPose(this);
+                else clip.ResetToSetupPoseHolding(this, held);
+            }
             owedResets.Clear();
         }
         if (owedApplies != null)
         {
-            foreach (var (clip, time) in owedApplies) clip.Apply(this, time);
+            foreach (var (clip, time) in owedApplies)
+            {
+                if (held == 0UL) clip.Apply(this, time);
+                else clip.ApplyHolding(this, time, held);
+            }
             owedApplies.Clear();
         }
+        foreach (var b in bones) b.Remake();
+        if (ragdoll == null) return;
+        ragdoll.FollowKeptPoses();
         foreach (var b in bones) b.Remake();
     }
 

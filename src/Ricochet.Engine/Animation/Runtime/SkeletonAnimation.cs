@@ -76,11 +76,21 @@ public sealed class SkeletonAnimation : Visual
     public void Advance(float delta)
     {
         AnimationState.Update(delta);
-        if (UpdateLocal == null && UpdateWorld == null && UpdateComplete == null)
+        if (UpdateLocal == null && UpdateComplete == null)
         {
-            // Nothing to run on the pose: it is put on when it is drawn or asked about.
-            AnimationState.ApplyLater(Skeleton);
-            return;
+            if (UpdateWorld == null)
+            {
+                // Nothing to run on the pose: it is put on when it is drawn or asked about.
+                AnimationState.ApplyLater(Skeleton);
+                return;
+            }
+            if (Ragdoll != null && ReferenceEquals(UpdateWorld, Ragdoll.FollowHook))
+            {
+                // Only the ragdoll's follow: where its parts stand now is kept, and the pose put on from it later.
+                AnimationState.ApplyLater(Skeleton, Ragdoll.HeldBones(), Ragdoll);
+                Ragdoll.KeepPartPoses(Transform);
+                return;
+            }
         }
         Skeleton.EnsurePosed();
         // A ragdoll's parts set their bones' place and turn after this: keying those first would only be undone.
