@@ -178,9 +178,22 @@ public sealed class RagdollTests
             }
         }
 
+        // One bone read alone first, each frame, as something riding it reads it; then the whole figure.
+        void ReadArm()
+        {
+            var m = anim.Skeleton.FindBone("arm")!.WorldMatrix;
+            foreach (var v in new[] { m.A, m.B, m.C, m.D, m.TX, m.TY }) read.Add(BitConverter.SingleToInt32Bits(v));
+        }
+
         host.RunFrames(3);
         Read();
-        host.RunFrames(40);
+        for (int i = 0; i < 10; i++)
+        {
+            host.Step();
+            ReadArm();
+        }
+        Read();
+        host.RunFrames(30);
         Read();
         host.Step();
         Read();

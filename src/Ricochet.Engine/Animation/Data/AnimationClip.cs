@@ -12,6 +12,9 @@ public sealed class AnimationClip
     /// <summary>For each timeline, the bone whose place or turn it keys, or -1.</summary>
     private readonly int[] placedBones;
 
+    /// <summary>For each timeline, the bone it keys anything of, or -1: posing one bone's chain asks it of every timeline.</summary>
+    private readonly int[] keyedBones;
+
     internal AnimationClip(string name, float duration, IEnumerable<Timeline> timelines, IEnumerable<AnimationEvent> events)
     {
         Name = name;
@@ -19,6 +22,7 @@ public sealed class AnimationClip
         this.timelines = timelines.ToArray();
         this.events = events.OrderBy(e => e.Time).ToArray();
         placedBones = Array.ConvertAll(this.timelines, t => t.KeysPlace ? t.KeyedBone : -1);
+        keyedBones = Array.ConvertAll(this.timelines, t => t.KeyedBone);
     }
 
     public string Name { get; }
@@ -41,18 +45,21 @@ public sealed class AnimationClip
         foreach (var t in timelines) t.ResetToSetupPose(skeleton);
     }
 
-    /// <summary><see cref="Apply(Skeleton, float)"/> for the bones in <paramref name="bones"/> (a bit per bone index) only.</summary>
-    internal void Apply(Skeleton skeleton, float time, ulong bones)
+    /// <summary>
+    /// <see cref="Apply(Skeleton, float)"/> for the bones in <paramref name="bones"/> (a bit per bone index) only,
+    /// leaving the place and turn of those in <paramref name="held"/> as they stand.
+    /// </summary>
+    internal void Apply(Skeleton skeleton, float time, ulong bones, ulong held = 0UL)
     {
-        foreach (var t in timelines)
-            if (Keys(t, bones)) t.Apply(skeleton, time);
+        for (int i = 0; i < timelines.Length; i++)
+            if (Keys(keyedBones[i], bones) && !Holds(placedBones[i], held)) timelines[i].Apply(skeleton, time);
     }
 
-    /// <summary><see cref="ResetToSetupPose(Skeleton)"/> for the bones in <paramref name="bones"/> only.</summary>
-    internal void ResetToSetupPose(Skeleton skeleton, ulong bones)
+    /// <summary><see cref="ResetToSetupPose(Skeleton)"/> for the bones in <paramref name="bones"/> only, holding those in <paramref name="held"/>.</summary>
+    internal void ResetToSetupPose(Skeleton skeleton, ulong bones, ulong held = 0UL)
     {
-        foreach (var t in timelines)
-            if (Keys(t, bones)) t.ResetToSetupPose(skeleton);
+        for (int i = 0; i < timelines.Length; i++)
+            if (Keys(keyedBones[i], bones) && !Holds(placedBones[i], held)) timelines[i].ResetToSetupPose(skeleton);
     }
 
     /// <summary>
@@ -74,7 +81,7 @@ public sealed class AnimationClip
 
     private static bool Holds(int bone, ulong held) => bone is >= 0 and < 64 && (held >> bone & 1UL) != 0;
 
-    private static bool Keys(Timeline t, ulong bones) => t.KeyedBone >= 0 && (bones >> t.KeyedBone & 1UL) != 0;
+    private static bool Keys(int bone, ulong bones) => bone >= 0 && (bones >> bone & 1UL) != 0;
 
     public override string ToString() => Name;
 }

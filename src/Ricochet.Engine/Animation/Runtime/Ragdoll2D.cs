@@ -270,10 +270,11 @@ public sealed class Ragdoll2D : Component
 
     /// <summary>
     /// Sets each ragdolled bone's local pose so its origin and direction match its body as last noted (parents
-    /// first). A part whose body, object, parent bone and own pose are as they were when it was last set would get
-    /// the very same pose again, so it is left as it is: a ragdoll come to rest costs next to nothing.
+    /// first), only those in <paramref name="bones"/> (a bit per bone index) when given. A part whose body, object,
+    /// parent bone and own pose are as they were when it was last set would get the very same pose again, so it is
+    /// left as it is: a ragdoll come to rest costs next to nothing.
     /// </summary>
-    internal void FollowKeptPoses()
+    internal void FollowKeptPoses(ulong bones = ulong.MaxValue)
     {
         Affine2? toSkeleton = null;
         for (int i = 0; i < parts.Count; i++)
@@ -282,6 +283,8 @@ public sealed class Ragdoll2D : Component
             ref readonly var k = ref kept[i];
             if (k.Destroyed) continue;
             var bone = p.Bone;
+            int index = bone.Data.Index;
+            if (bones != ulong.MaxValue && (index >= 64 || (bones >> index & 1UL) == 0)) continue;
             int parentVersion = bone.Parent?.WorldVersion ?? bone.Skeleton.RootVersion;
             if (p.Followed && p.FrameVersion == keptFrameVersion && p.PartVersion == k.Version && p.ParentVersion == parentVersion && p.Holds(bone))
                 continue;

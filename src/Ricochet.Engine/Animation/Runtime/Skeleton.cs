@@ -131,8 +131,7 @@ public sealed class Skeleton
     private void PoseChain(Bone bone)
     {
         ulong chain = bone.Chain;
-        // A ragdoll's follow sets bones from their parents': only the whole pose puts it on.
-        if (chain == 0 || owedRagdoll != null)
+        if (chain == 0)
         {
             EnsurePosed();
             return;
@@ -142,17 +141,28 @@ public sealed class Skeleton
         try
         {
             if (owedResets != null)
-                foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain);
+                foreach (var clip in owedResets) clip.ResetToSetupPose(this, chain, owedHeld);
             if (owedApplies != null)
-                foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain);
-            foreach (var b in bones)
-                if ((chain >> b.Data.Index & 1UL) != 0) b.Remake();
+                foreach (var (clip, time) in owedApplies) clip.Apply(this, time, chain, owedHeld);
+            RemakeChain(chain);
+            // A ragdoll's part sets its bone from its parent's matrix, which is in the chain too.
+            if (owedRagdoll != null)
+            {
+                owedRagdoll.FollowKeptPoses(chain);
+                RemakeChain(chain);
+            }
         }
         finally
         {
             posingChain = false;
         }
         posedChains |= chain;
+    }
+
+    private void RemakeChain(ulong chain)
+    {
+        foreach (var b in bones)
+            if ((chain >> b.Data.Index & 1UL) != 0) b.Remake();
     }
 
     /// <summary>Puts on the pose still owed, if any, with its skeleton-space transforms, exactly as posing it when it was worked out.</summary>
