@@ -35,6 +35,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             SceneObject.Context.Objects.ActivityChanged();
+            if (this is UI.UIButton) SceneObject.Context.Objects.ButtonChanged();
             SceneObject.RefreshComponent(this);
         }
     }

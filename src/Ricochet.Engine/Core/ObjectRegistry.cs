@@ -93,6 +93,18 @@ public sealed class ObjectRegistry
 
     internal void ActivityChanged() => ActivityVersion++;
 
+    // Buttons made, switched on or off, or destroyed; with the hierarchy's changes, all that moves a button in or
+    // out of the active ones.
+    private int buttonChanges;
+
+    internal void ButtonChanged() => buttonChanges++;
+
+    /// <summary>
+    /// Changes whenever the set of active buttons may have (see <see cref="FindButtons"/>): both counts only grow,
+    /// so their sum changes with either. Most of play's activity (starts, destroys of other things) leaves it be.
+    /// </summary>
+    internal int ButtonsVersion => HierarchyVersion + buttonChanges;
+
     /// <summary>Components in creation order, destroyed ones included until the end of the frame.</summary>
     internal List<Component> AllComponents => components;
 
@@ -245,7 +257,11 @@ public sealed class ObjectRegistry
         if ((c.Hooks & FrameHooks.LateUpdate) != 0) lateUpdating.Add(c);
         if ((c.Hooks & FrameHooks.OnGUI) != 0) drawingGui.Add(c);
         if (c is UI.UIRoot root) interfaceRoots.Add(root);
-        else if (c is UI.UIButton button) buttons.Add(button);
+        else if (c is UI.UIButton button)
+        {
+            buttons.Add(button);
+            buttonChanges++;
+        }
         if (constructionDepth > 0) pendingWake.Add(c);
     }
 
@@ -363,7 +379,11 @@ public sealed class ObjectRegistry
         oldestDestroyedComponent = Math.Min(oldestDestroyedComponent, c.CreationIndex);
         destroyedHooks |= c.Hooks;
         if (c is UI.UIRoot) rootDestroyed = true;
-        else if (c is UI.UIButton) buttonDestroyed = true;
+        else if (c is UI.UIButton)
+        {
+            buttonDestroyed = true;
+            buttonChanges++;
+        }
         ActivityVersion++;
         Context?.Scheduler.Cancel(c, null);
     }

@@ -15,7 +15,7 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private const int Remembered = 8;
 
     private readonly List<UIButton> buttons = new();
-    /// <summary>The registry's activity version <see cref="buttons"/> was gathered at.</summary>
+    /// <summary>The registry's buttons version <see cref="buttons"/> was gathered at.</summary>
     private int buttonsAt = -1;
     private readonly List<UIRoot> roots = new();
     private readonly List<Target> targets = new();
@@ -101,10 +101,11 @@ internal sealed class UIFocusNavigator(EngineContext context)
     private void CollectTargets()
     {
         targets.Clear();
-        // Which buttons are active changes only with the registry's activity version, so a frame in which nothing
-        // was made, destroyed or switched keeps the last list instead of asking every button of the scene again. A
-        // scene that ends bumps the version, so its buttons are let go the next time the list is gathered.
-        int version = context.Objects.ActivityVersion;
+        // Which buttons are active changes only with the registry's buttons version, so a frame in which no button
+        // was made, destroyed or switched and no object switched, moved or destroyed keeps the last list instead of
+        // asking every button of the scene again. A scene that ends destroys its objects, bumping the version, so
+        // its buttons are let go the next time the list is gathered.
+        int version = context.Objects.ButtonsVersion;
         if (version != buttonsAt)
         {
             context.Objects.FindButtons(buttons);
