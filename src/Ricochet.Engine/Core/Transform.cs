@@ -112,8 +112,11 @@ public sealed class Transform
         }
     }
 
-    public Affine2 LocalMatrix => Affine2.FromTrs(
-        localPosition.XY(), localEulerAngles.Z, FlipFactor(localEulerAngles.Y), FlipFactor(localEulerAngles.X), localScale.XY());
+    public Affine2 LocalMatrix => LocalMatrixOf(localPosition, localEulerAngles, localScale);
+
+    /// <summary>The local matrix a transform with this local pose has (for a pose noted now and mapped later).</summary>
+    internal static Affine2 LocalMatrixOf(Vector3 position, Vector3 eulerAngles, Vector3 scale) => Affine2.FromTrs(
+        position.XY(), eulerAngles.Z, FlipFactor(eulerAngles.Y), FlipFactor(eulerAngles.X), scale.XY());
 
     public Affine2 LocalToWorld
     {

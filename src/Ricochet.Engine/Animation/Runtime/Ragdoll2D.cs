@@ -263,8 +263,16 @@ public sealed class Ragdoll2D : Component
             k.Destroyed = obj.IsDestroyed;
             if (k.Destroyed) continue;
             var t = obj.Transform;
+            k.Version = t.Version;
+            // A root part's world pose is its local one: noted as it stands, its matrix made only if the bone is posed.
+            k.Root = t.Parent == null;
+            if (k.Root)
+            {
+                (k.Position, k.Euler, k.Scale) = (t.LocalPosition, t.LocalEulerAngles, t.LocalScale);
+                continue;
+            }
             var m = t.LocalToWorld;
-            (k.Version, k.Position, k.B, k.D) = (t.Version, t.Position.XY(), m.B, m.D);
+            (k.Position, k.B, k.D) = (t.Position, m.B, m.D);
         }
     }
 
@@ -289,9 +297,15 @@ public sealed class Ragdoll2D : Component
             if (p.Followed && p.FrameVersion == keptFrameVersion && p.PartVersion == k.Version && p.ParentVersion == parentVersion && p.Holds(bone))
                 continue;
             toSkeleton ??= keptFrame.Inverse();
-            var origin = toSkeleton.Value.Apply(k.Position);
+            var origin = toSkeleton.Value.Apply(k.Position.XY());
             // The part's world angle, as its transform gives it: the second column's direction is the angle + 90°.
-            var direction = toSkeleton.Value.ApplyVector(VectorMath.FromAngle(MathF.Atan2(-k.B, k.D) * VectorMath.Rad2Deg));
+            var (b, d) = (k.B, k.D);
+            if (k.Root)
+            {
+                var m = Transform.LocalMatrixOf(k.Position, k.Euler, k.Scale);
+                (b, d) = (m.B, m.D);
+            }
+            var direction = toSkeleton.Value.ApplyVector(VectorMath.FromAngle(MathF.Atan2(-b, d) * VectorMath.Rad2Deg));
             var toParent = bone.ParentMatrix.Inverse();
             bone.LocalPosition = toParent.Apply(origin);
             var local = toParent.ApplyVector(direction);
@@ -343,10 +357,11 @@ public sealed class Ragdoll2D : Component
 
     private struct KeptPose
     {
-        public bool Destroyed;
+        public bool Destroyed, Root;
         public int Version;
-        public Vector2 Position;
-        // The part's world matrix's second column, whose direction gives its world angle.
+        public Vector3 Position;
+        // A root part's local turn and scale; any other's world matrix's second column, whose direction gives its world angle.
+        public Vector3 Euler, Scale;
         public float B, D;
     }
 
