@@ -324,10 +324,10 @@ public sealed class Ragdoll2D : Component
     internal ulong HeldBones()
     {
         ulong held = 0UL;
-        foreach (var p in parts)
+        for (int i = 0; i < parts.Count; i++)
         {
-            int index = p.Bone.Data.Index;
-            if (index < 64 && !p.Object.IsDestroyed) held |= 1UL << index;
+            var p = parts[i];
+            if (!p.Object.IsDestroyed) held |= p.Bit;
         }
         return held;
     }
@@ -337,6 +337,9 @@ public sealed class Ragdoll2D : Component
         public Bone Bone { get; } = bone;
         public SceneObject Object { get; } = obj;
         public Rigidbody2D Body { get; } = body;
+
+        /// <summary>The bone's bit among the held bones; none for a bone past the 64th.</summary>
+        public readonly ulong Bit = bone.Data.Index < 64 ? 1UL << bone.Data.Index : 0UL;
 
         // What the bone's pose was last made from, and the pose made (as bits, with its scale x, which picks the turn).
         public bool Followed;
