@@ -38,6 +38,7 @@ public sealed partial class GameController
         createLevelObjects(data);
         fillWeaponBar();
         markLastPlayed();
+        GameConstant.prepareResultOf(currentLevel, LevelSelectController.selectedLevel);
 
         if (countCurrentWeapon() < MaxWeaponsWithAddMore) showAddMoreButton();
         countShootDelay = shootDelay;
