@@ -99,7 +99,7 @@ public sealed partial class GameController
         Time.TimeScale = 0f;
         dialogWinLose?.SetActive(true);
         calculateStars();
-        setText(dialogWinGoldAmount, "+ " + number(totalGold));
+        setText(dialogWinGoldAmount, goldTexts.Amount(totalGold));
         GameConstant.addGold(totalGold);
         durationScoreTime = 2f;
         setText(lblEndGameScore, scoreTexts.For(totalScore));
@@ -134,7 +134,7 @@ public sealed partial class GameController
             goldToShow = totalGold;
         }
         setText(lblEndGameScore, scoreTexts.For(scoreToShow));
-        setText(dialogWinGoldAmount, "+ " + number(goldToShow));
+        setText(dialogWinGoldAmount, goldTexts.Amount(goldToShow));
     }
 
     private void calculateStars()

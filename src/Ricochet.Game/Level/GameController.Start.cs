@@ -45,6 +45,7 @@ public sealed partial class GameController
         totalWeapon = countCurrentWeapon();
         weaponThrowed = new List<SceneObject>();
         scoreTexts.Prepare(levelPays());
+        goldTexts.Prepare(totalEnemyCount, [Combat.EnemyScore.GOLD, Combat.EnemyScore.GOLDEN_GOLD]);
 
         placePlayer();
         var player = playerController();
