@@ -69,15 +69,14 @@ public sealed partial class GameController
         isWin = true;
         CancelInvoke(nameof(checkGameResult));
         playerController()?.winAnimation();
-        int i = 0;
-        foreach (var child in barChildren().ToArray())
+        // By index, without a copy: a bonus pop-up showing changes nothing in the bar.
+        var bar = grid_AvailableWeapons?.Transform.Children ?? [];
+        for (int i = 0; i < bar.Count; i++)
         {
-            if (child.SceneObject.Tag != GameTags.Buttons)
-            {
-                addScore(LeftWeaponBonus);
-                showBonusPopup(child, i * BonusStagger);
-            }
-            i++;
+            var child = bar[i];
+            if (child.SceneObject.Tag == GameTags.Buttons) continue;
+            addScore(LeftWeaponBonus);
+            showBonusPopup(child, i * BonusStagger);
         }
         Invoke(nameof(showDialogWin), DialogDelay);
     }
