@@ -74,6 +74,12 @@ public sealed class ObjectRegistry
 
     private const int ReadyWorkLists = 4;
 
+    /// <summary>
+    /// Most children an object built so far holds. Switching a tree on or off snapshots each object's children in
+    /// a work list, so the ready lists are kept this long: a wide dialog's first showing in play grows none.
+    /// </summary>
+    private int widest = 16;
+
     internal bool IsConstructing => constructionDepth > 0;
 
     /// <summary>Bumped whenever an object is switched on or off, gets another parent or is destroyed; see <see cref="SceneObject.ActiveInHierarchy"/>.</summary>
@@ -281,8 +287,18 @@ public sealed class ObjectRegistry
         // A level built after its spawns were prepared has taken the room they were given; give it again.
         MakeRoom(Ahead.WaitingRoom);
         StartsMayBeDue = true;
-        foreach (var o in constructing) o.UnderConstruction = false;
+        int wide = widest;
+        foreach (var o in constructing)
+        {
+            o.UnderConstruction = false;
+            wide = Math.Max(wide, o.Transform.ChildCount);
+        }
         constructing.Clear();
+        if (wide > widest)
+        {
+            widest = wide;
+            foreach (var list in objectLists) list.EnsureCapacity(wide);
+        }
         var wake = RentComponents();
         wake.AddRange(pendingWake);
         pendingWake.Clear();

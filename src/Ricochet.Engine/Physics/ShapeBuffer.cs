@@ -11,7 +11,8 @@ namespace Ricochet.Engine.Physics;
 /// </summary>
 internal sealed class ShapeBuffer
 {
-    private readonly List<CircleShape> circles = new();
+    // Two ready, as a capsule takes two: the first capsule joining in play (a ragdoll's) makes none.
+    private readonly List<CircleShape> circles = [(CircleShape)ShapeFactory.Circle(Vector2.Zero, 0f), (CircleShape)ShapeFactory.Circle(Vector2.Zero, 0f)];
     private readonly List<PolygonShape> polygons = new();
     private readonly Vertices outline = new();
     private int circlesUsed, polygonsUsed;

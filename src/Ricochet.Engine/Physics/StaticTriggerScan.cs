@@ -111,7 +111,8 @@ internal sealed class StaticTriggerScan
     {
         if (overlaps.Count == 0) return;
         ended.Clear();
-        foreach (var pair in overlaps.Keys)
+        // Through the table itself: its key collection is an object made on first use.
+        foreach (var (pair, _) in overlaps)
             if (pair.Item1 == fixture || pair.Item2 == fixture) ended.Add(pair);
         foreach (var pair in ended) End(pair);
     }

@@ -100,6 +100,8 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public bool HasKey(string key) => table.HasKey(key);
 
+    public void MakeRoom(int keys) => table.MakeRoom(keys);
+
     public void DeleteKey(string key) => Changed(table.Remove(key));
 
     public void DeleteAll() => Changed(table.Clear());

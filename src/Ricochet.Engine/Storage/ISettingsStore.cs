@@ -34,6 +34,12 @@ public interface ISettingsStore
     /// <summary>Groups writes into one save when the returned scope is disposed (scopes may nest).</summary>
     IDisposable Batch() => NoBatch.Instance;
 
+    /// <summary>
+    /// Keeps room for <paramref name="keys"/> keys not stored yet, so storing them later grows no table. Nothing
+    /// stored changes.
+    /// </summary>
+    void MakeRoom(int keys) { }
+
     /// <summary>False while writes only reach memory (the data folder could not be used).</summary>
     bool IsPersistent => false;
 

@@ -13,4 +13,5 @@ public sealed class InMemorySettingsStore : ISettingsStore
     public void DeleteKey(string key) => table.Remove(key);
     public void DeleteAll() => table.Clear();
     public void Flush() { }
+    public void MakeRoom(int keys) => table.MakeRoom(keys);
 }

@@ -23,6 +23,9 @@ public sealed class SettingsTable
         return true;
     }
 
+    /// <summary>Room for <paramref name="keys"/> more entries than the table holds now.</summary>
+    public void MakeRoom(int keys) => values.EnsureCapacity(values.Count + keys);
+
     public bool HasKey(string key) => values.ContainsKey(Checked(key));
 
     public bool Remove(string key) => values.Remove(Checked(key));

@@ -62,6 +62,8 @@ public sealed class FlyEnemy : Component, ICaughtInBlast
     {
         gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
+        // One more entry than a figure is made with: its dying (or freeing) animation then finds one ready in play.
+        mAnimation?.AnimationState.MakeRoom(1);
         ragdoll = GetComponent<Ragdoll2D>();
         if (currentDirection == Direction.LEFT) Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) Transform.EulerAngles = Vector3.Zero;

@@ -25,6 +25,8 @@ public sealed class Hostage : Component, ICaughtInBlast, IHitByShuriken, ICrushe
         canAnimateIdle = true;
         gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
+        // One more entry than a figure is made with: its dying (or freeing) animation then finds one ready in play.
+        mAnimation?.AnimationState.MakeRoom(1);
         animationCompleted ??= onAnimationComplete;
         if (mAnimation != null) mAnimation.AnimationState.Complete += animationCompleted;
         InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);

@@ -29,6 +29,11 @@ public sealed class PlayerDynamite : Component
     private bool endedByWatch;
     private ILevelService? level;
 
+    /// <summary>The completion handler, made with the dynamite (built ahead of its throw), so the throw's start makes none.</summary>
+    private readonly Action<TrackEntry> onAnimationComplete;
+
+    public PlayerDynamite() => onAnimationComplete = _ => destroyDynamite();
+
     protected override void Awake()
     {
         body = GetComponent<Rigidbody2D>();
@@ -39,7 +44,7 @@ public sealed class PlayerDynamite : Component
     {
         currentBounceCount = MAX_BOUNCE;
         mAnimation ??= GetComponent<SkeletonAnimation>();
-        if (mAnimation != null) mAnimation.AnimationState.Complete += _ => destroyDynamite();
+        if (mAnimation != null) mAnimation.AnimationState.Complete += onAnimationComplete;
     }
 
     public void fly(Vector2 direction)

@@ -73,6 +73,8 @@ public sealed class StandEnemy : Component, ICaughtInBlast
     {
         gameController = LevelService.Current;
         mAnimation = GetComponent<SkeletonAnimation>();
+        // One more entry than a figure is made with: its dying (or freeing) animation then finds one ready in play.
+        mAnimation?.AnimationState.MakeRoom(1);
         ragdoll = GetComponent<Ragdoll2D>();
         if (enemyState != State.IDLE)
         {

@@ -69,15 +69,14 @@ public sealed partial class GameController
         isWin = true;
         CancelInvoke(nameof(checkGameResult));
         playerController()?.winAnimation();
-        int i = 0;
-        foreach (var child in barChildren().ToArray())
+        // By index, without a copy: a bonus pop-up showing changes nothing in the bar.
+        var bar = grid_AvailableWeapons?.Transform.Children ?? [];
+        for (int i = 0; i < bar.Count; i++)
         {
-            if (child.SceneObject.Tag != GameTags.Buttons)
-            {
-                addScore(LeftWeaponBonus);
-                showBonusPopup(child, i * BonusStagger);
-            }
-            i++;
+            var child = bar[i];
+            if (child.SceneObject.Tag == GameTags.Buttons) continue;
+            addScore(LeftWeaponBonus);
+            showBonusPopup(child, i * BonusStagger);
         }
         Invoke(nameof(showDialogWin), DialogDelay);
     }
@@ -99,7 +98,7 @@ public sealed partial class GameController
         Time.TimeScale = 0f;
         dialogWinLose?.SetActive(true);
         calculateStars();
-        setText(dialogWinGoldAmount, "+ " + number(totalGold));
+        setText(dialogWinGoldAmount, goldTexts.Amount(totalGold));
         GameConstant.addGold(totalGold);
         durationScoreTime = 2f;
         setText(lblEndGameScore, scoreTexts.For(totalScore));
@@ -134,7 +133,7 @@ public sealed partial class GameController
             goldToShow = totalGold;
         }
         setText(lblEndGameScore, scoreTexts.For(scoreToShow));
-        setText(dialogWinGoldAmount, "+ " + number(goldToShow));
+        setText(dialogWinGoldAmount, goldTexts.Amount(goldToShow));
     }
 
     private void calculateStars()

@@ -38,12 +38,14 @@ public sealed partial class GameController
         createLevelObjects(data);
         fillWeaponBar();
         markLastPlayed();
+        GameConstant.prepareResultOf(currentLevel, LevelSelectController.selectedLevel);
 
         if (countCurrentWeapon() < MaxWeaponsWithAddMore) showAddMoreButton();
         countShootDelay = shootDelay;
         totalWeapon = countCurrentWeapon();
         weaponThrowed = new List<SceneObject>();
         scoreTexts.Prepare(levelPays());
+        goldTexts.Prepare(totalEnemyCount, [Combat.EnemyScore.GOLD, Combat.EnemyScore.GOLDEN_GOLD]);
 
         placePlayer();
         var player = playerController();

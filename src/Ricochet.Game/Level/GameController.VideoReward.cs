@@ -28,7 +28,7 @@ public sealed partial class GameController
     private void offerVideo()
     {
         dialogWinVideoAd?.SetActive(true);
-        setText(dialogWinVideoAd, "+" + number(totalGold) + " gold");
+        setText(dialogWinVideoAd, goldTexts.Offer(totalGold));
     }
 
     /// <summary>The video button: the ads SDK's video, or the second service's when the SDK's failed to load.</summary>
@@ -49,7 +49,7 @@ public sealed partial class GameController
                 break;
             case ShowResult.Finished:
                 if (!canDoubleGold()) return;
-                setText(dialogWinGoldAmount, "+ " + number(totalGold * 2));
+                setText(dialogWinGoldAmount, goldTexts.Amount(totalGold * 2));
                 dialogWinVideoAd!.SetActive(false);
                 GameConstant.addGold(totalGold);
                 GameConstant.countTimeShowAd = Time.RealtimeSinceStartup;

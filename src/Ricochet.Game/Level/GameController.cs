@@ -54,6 +54,7 @@ public sealed partial class GameController : Component, ILevelService
     public ObjectTemplate? aw_AddMore;
     public int totalScore;
     private readonly ScoreTexts scoreTexts = new();
+    private readonly GoldTexts goldTexts = new();
     public bool isWin, isStarted, isGameOver, isPaused, isOpenShop, isTouchedDown;
     public UILabel? lblTotalScore, lblCurrentLevel;
     public SceneObject? dialogLevelInfoLevel, dialogLevelInfoScore, dialogLevelInfoStars;

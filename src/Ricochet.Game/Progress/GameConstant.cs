@@ -95,6 +95,23 @@ public static class GameConstant
     public static void setLevelHighScore(int level, int score) =>
         ProgressStore.WriteInt(ProgressStore.NumberedKey(LEVEL_HIGHSCORE, level), score);
 
+    /// <summary>Most keys a level's result writes: its high score and stars, the next level and stage opened, the gold.</summary>
+    private const int ResultKeys = 8;
+
+    /// <summary>
+    /// Gets the store ready for the result of a level as it is built: the keys the result may write are made and
+    /// the store keeps room for them, so a win saves its progress without making or growing anything in play.
+    /// </summary>
+    public static void prepareResultOf(int scoredLevel, int statusLevel)
+    {
+        ProgressStore.NumberedKey(LEVEL_HIGHSCORE, scoredLevel);
+        ProgressStore.NumberedKey(LEVEL_STATUS, statusLevel);
+        if (statusLevel < LevelNumbers.LEVEL_COUNT) ProgressStore.NumberedKey(LEVEL_STATUS, statusLevel + 1);
+        int stage = LevelNumbers.StageOf(statusLevel);
+        if (stage < LevelNumbers.STAGE_COUNT) ProgressStore.NumberedKey(STAGE_STATUS, stage + 1);
+        ProgressStore.Current.MakeRoom(ResultKeys);
+    }
+
     /// <summary>-1 locked, 0 open. Stage 1 is always open and its key is never read.</summary>
     public static int getStageStatus(int stage) =>
         stage == 1 ? 0 : ProgressStore.ReadInt(ProgressStore.NumberedKey(STAGE_STATUS, stage), -1);

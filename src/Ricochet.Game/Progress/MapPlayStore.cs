@@ -47,6 +47,8 @@ public sealed class MapPlayStore(ISettingsStore saved, string mapFile) : ISettin
 
     public void Flush() { }
 
+    public void MakeRoom(int keys) => written.MakeRoom(keys);
+
     public IReadOnlyList<string> Problems => problems;
 
     private bool Hidden(string key) => cleared || deleted.Contains(key);

@@ -125,6 +125,20 @@ public sealed class HintAndCardTests
         Assert.DoesNotContain("hostage", next);
     }
 
+    [Fact]
+    public void Cards_shown_are_added_to_names_stored_while_the_dialog_was_up()
+    {
+        var store = new InMemorySettingsStore();
+        var run = LevelRun.Open(101, store);
+        run.Host.Step();
+        var shown = SceneObject.FindObjectOfType<FirstTimeCards>()!.Showing.Select(c => c.Name).ToList();
+        GameConstant.setShownCards("hostage");
+
+        run.Controller.startGame();
+        run.Host.Step();
+        Assert.Equal(["hostage", .. shown.Where(n => n != "hostage")], GameConstant.getShownCards().Split(','));
+    }
+
     /// <summary>
     /// Levels won by one timed throw: a patrolling bandit, a spinning bar. Long
     /// after the solution's own moment, a throw along the ghost when the hint says "now" still wins.

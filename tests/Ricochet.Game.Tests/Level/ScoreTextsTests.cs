@@ -28,4 +28,20 @@ public sealed class ScoreTextsTests
         Assert.Equal("Score: 3", texts.For(3));
         Assert.Equal("Score: 2097150", texts.For(2097150));
     }
+
+    [Fact]
+    public void Gold_totals_of_any_number_of_kills_are_made_once_and_others_when_asked()
+    {
+        var texts = new GoldTexts();
+        texts.Prepare(3, [30, 60]);
+
+        foreach (int total in new[] { 0, 30, 60, 90, 120, 180 })
+        {
+            Assert.Equal("+ " + total, texts.Amount(total));
+            Assert.Equal("+" + total + " gold", texts.Offer(total));
+            Assert.Same(texts.Amount(total), texts.Amount(total));
+        }
+        Assert.Equal("+ 360", texts.Amount(360));
+        Assert.NotSame(texts.Offer(240), texts.Offer(240));
+    }
 }

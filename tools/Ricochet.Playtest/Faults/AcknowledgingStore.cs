@@ -39,6 +39,8 @@ internal sealed class AcknowledgingStore(ISettingsStore inner, TextWriter output
 
     public IDisposable Batch() => inner.Batch();
 
+    public void MakeRoom(int keys) => inner.MakeRoom(keys);
+
     public string? SetAside() => inner.SetAside();
 
     public bool IsPersistent => inner.IsPersistent;

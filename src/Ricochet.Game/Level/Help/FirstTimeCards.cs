@@ -19,6 +19,9 @@ public sealed class FirstTimeCards : Component
     private readonly List<Card> showing = new();
     private bool looked, done;
 
+    /// <summary>The stored names as read when the cards were shown, and the text to store once Play is pressed.</summary>
+    private string? storedAtShow, toStore;
+
     public IReadOnlyList<Card> Showing => showing;
 
     protected override void Update()
@@ -74,14 +77,24 @@ public sealed class FirstTimeCards : Component
             title.Text = cards[i].Title;
             text.Text = Frontend.Utilities.TextWrap.Wrap(cards[i].Text, text.FontSize, text.Size.X);
         }
+        // Made while the dialog is up, so pressing Play only stores it.
+        if (showing.Count == 0) return;
+        storedAtShow = GameConstant.getShownCards();
+        toStore = WithShown(storedAtShow);
     }
 
     private void Remember()
     {
         if (showing.Count == 0) return;
-        var names = GameConstant.getShownCards().Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
+        string stored = GameConstant.getShownCards();
+        GameConstant.setShownCards(stored == storedAtShow ? toStore! : WithShown(stored));
+    }
+
+    private string WithShown(string stored)
+    {
+        var names = stored.Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         foreach (var card in showing)
             if (!names.Contains(card.Name)) names.Add(card.Name);
-        GameConstant.setShownCards(string.Join(",", names));
+        return string.Join(",", names);
     }
 }

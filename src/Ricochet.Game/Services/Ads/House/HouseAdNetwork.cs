@@ -12,7 +12,8 @@ public sealed class HouseAdNetwork : IAdsService, IVideoAdsService
     private readonly ServicePump pump;
     private readonly List<PendingLoad> loads = new();
     private readonly List<PendingLoad> ticking = new();
-    private readonly Queue<Action> reports = new();
+    // Room for the reports of a few loads and showings, so posting them in play grows no queue.
+    private readonly Queue<Action> reports = new(16);
     private HouseRewardBasedVideo? rewardBasedVideo;
 
     public HouseAdNetwork(HouseAdOutcomes outcomes)

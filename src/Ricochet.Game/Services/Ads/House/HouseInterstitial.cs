@@ -1,8 +1,13 @@
 namespace Ricochet.Game.Services.Ads.House;
 
 /// <summary>A house interstitial: loads (or fails) after the load time, shows once, then is spent.</summary>
-internal sealed class HouseInterstitial(HouseAdNetwork network) : IInterstitialAd
+internal sealed class HouseInterstitial : IInterstitialAd
 {
+    private readonly HouseAdNetwork network;
+
+    // Made with the ad, so a load that ends in play makes no delegate.
+    private readonly Action loadEnded, reportLoaded, reportFailed;
+
     private bool loading;
     private bool loaded;
     private bool destroyed;
@@ -12,17 +17,32 @@ internal sealed class HouseInterstitial(HouseAdNetwork network) : IInterstitialA
     public event Action? OnAdOpening;
     public event Action? OnAdClosed;
 
+    public HouseInterstitial(HouseAdNetwork network)
+    {
+        this.network = network;
+        loadEnded = LoadEnded;
+        reportLoaded = () =>
+        {
+            if (!destroyed) OnAdLoaded?.Invoke();
+        };
+        reportFailed = () =>
+        {
+            if (!destroyed) OnAdFailedToLoad?.Invoke("No house interstitial to show.");
+        };
+    }
+
     public void LoadAd(AdRequest request)
     {
         if (destroyed || loading || loaded) return;
         loading = true;
-        network.StartLoad(this, () =>
-        {
-            loading = false;
-            loaded = network.Outcomes.InterstitialLoads;
-            if (loaded) Report(() => OnAdLoaded?.Invoke());
-            else Report(() => OnAdFailedToLoad?.Invoke("No house interstitial to show."));
-        });
+        network.StartLoad(this, loadEnded);
+    }
+
+    private void LoadEnded()
+    {
+        loading = false;
+        loaded = network.Outcomes.InterstitialLoads;
+        network.Post(loaded ? reportLoaded : reportFailed);
     }
 
     public bool IsLoaded() => loaded && !destroyed;
