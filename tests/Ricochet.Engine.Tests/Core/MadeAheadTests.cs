@@ -113,11 +113,11 @@ public sealed class MadeAheadTests
         ball.Prepare();
 
         var physics = host.Context.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ball.Instantiate(new Vector3(0f, 5f, 0f), Vector3.Zero);
-        host.Step();
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        long ours = SteadyAllocation.Once(() =>
+        {
+            ball.Instantiate(new Vector3(0f, 5f, 0f), Vector3.Zero);
+            host.Step();
+        }, physics);
 
         Assert.Equal(0, ours);
         Assert.Equal(1, physics.BodyCount);
@@ -143,11 +143,11 @@ public sealed class MadeAheadTests
         host.RunFrames(3);
 
         var physics = host.Context.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
-        host.Step();
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        long ours = SteadyAllocation.Once(() =>
+        {
+            for (int i = 0; i < 4; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
+            host.Step();
+        }, physics);
 
         Assert.Equal(0, ours);
         Assert.Equal(4, physics.BodyCount);
@@ -178,11 +178,11 @@ public sealed class MadeAheadTests
         host.Step();
 
         var physics = host.Context.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
-        host.Step();
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        long ours = SteadyAllocation.Once(() =>
+        {
+            for (int i = 0; i < 20; i++) ball.Instantiate(new Vector3(i, 5f, 0f), Vector3.Zero);
+            host.Step();
+        }, physics);
 
         Assert.Equal(0, ours);
         Assert.Equal(20, physics.BodyCount);
@@ -227,11 +227,12 @@ public sealed class MadeAheadTests
         host.Step();
 
         var physics = host.Context.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var zone = blast.Instantiate(Vector3.Zero, Vector3.Zero);
-        host.Step();
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        SceneObject zone = null!;
+        long ours = SteadyAllocation.Once(() =>
+        {
+            zone = blast.Instantiate(Vector3.Zero, Vector3.Zero);
+            host.Step();
+        }, physics);
 
         Assert.Equal(0, ours);
         Assert.Equal(16, zone.GetComponent<Entries>()!.Count);
@@ -247,10 +248,12 @@ public sealed class MadeAheadTests
         ticks.SceneObject.Destroy(1f);
         host.RunFrames(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ticks.Invoke(nameof(Ticker.Tick), 0f);
-        host.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = SteadyAllocation.Once(() =>
+        {
+            ticks.Invoke(nameof(Ticker.Tick), 0f);
+            host.Step();
+        });
+        Assert.Equal(0, bytes);
         Assert.Equal(2, ticks.Count);
     }
 
@@ -286,11 +289,11 @@ public sealed class MadeAheadTests
         host.RunFrames(3);
 
         var physics = host.Context.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ragdoll.Apply();
-        host.Step();
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        long ours = SteadyAllocation.Once(() =>
+        {
+            ragdoll.Apply();
+            host.Step();
+        }, physics);
 
         Assert.True(ragdoll.IsActive);
         Assert.Equal(0, ours);

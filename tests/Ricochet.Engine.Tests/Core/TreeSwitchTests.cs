@@ -9,14 +9,14 @@ public class TreeSwitchTests
     {
         // Only a host's first switch can grow its lists: a fresh host each time, and the least of three leaves out
         // a charge of the runtime's own.
-        long least = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        var panels = new List<SceneObject>();
+        long least = SteadyAllocation.LeastOf(() =>
         {
             var host = new HeadlessHost();
-            SceneObject panel;
             using (host.Context.Objects.BeginConstruction())
             {
-                panel = new SceneObject("panel");
+                var panel = new SceneObject("panel");
+                panels.Add(panel);
                 for (int i = 0; i < 40; i++)
                 {
                     var item = new SceneObject("item");
@@ -25,13 +25,14 @@ public class TreeSwitchTests
                 }
             }
             host.RunFrames(3);
-
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            panel.SetActive(false);
-            panel.SetActive(true);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.True(panel.Transform.GetChild(39).SceneObject.ActiveInHierarchy);
-        }
+            var shown = panels[^1];
+            return () =>
+            {
+                shown.SetActive(false);
+                shown.SetActive(true);
+            };
+        });
+        Assert.All(panels, p => Assert.True(p.Transform.GetChild(39).SceneObject.ActiveInHierarchy));
         Assert.Equal(0, least);
     }
 }

@@ -65,22 +65,7 @@ public class PlacementTests
         Assert.Equal(-0.5f, circle.Bounds.Center.X, 3);
         Assert.Equal(1f, box.Bounds.Center.X, 3);
         Assert.Equal(fixtures, (box.Fixtures[0], circle.Fixtures[0]));
-        Assert.Equal(0, SteadyAllocationOfOurs(host, Turn, repeats: 20));
-    }
-
-    /// <summary>Bytes of ours a repeated piece of work allocates, Aether's own aside: the least of a few windows, as <see cref="Core.SteadyAllocation"/> keeps.</summary>
-    private static long SteadyAllocationOfOurs(Hosting.HeadlessHost host, Action work, int repeats)
-    {
-        var physics = host.Context.Physics;
-        long least = long.MaxValue;
-        for (int w = 0; w < 3 && least != 0; w++)
-        {
-            long library = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < repeats; i++) work();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library));
-        }
-        return least;
+        Assert.Equal(0, Core.SteadyAllocation.Bytes(Turn, repeats: 20, asideOf: host.Context.Physics));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Storage;
+using Ricochet.Engine.Tests.Core;
 
 namespace Ricochet.Engine.Tests.Storage;
 
@@ -10,24 +11,24 @@ public class StoreRoomTests
     public void Keys_stored_into_room_made_ahead_allocate_nothing_and_read_back()
     {
         // A fresh store per window: only the first write of a key can grow the table.
-        var stores = Enumerable.Range(0, 3).Select(_ =>
+        SetAll(Fresh());
+        InMemorySettingsStore last = null!;
+        long least = SteadyAllocation.LeastOf(() =>
         {
-            var store = new InMemorySettingsStore();
-            store.SetInt("gold", 500);
-            store.MakeRoom(Keys.Length);
-            return store;
-        }).ToArray();
-        SetAll(stores[0]);
-        long least = long.MaxValue;
-        foreach (var store in stores.Skip(1))
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            SetAll(store);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+            var store = last = Fresh();
+            return () => SetAll(store);
+        });
         Assert.Equal(0, least);
-        Assert.Equal(500, stores[2].GetInt("gold"));
-        Assert.Equal(Keys.Length, stores[2].GetInt(Keys[^1]));
+        Assert.Equal(500, last.GetInt("gold"));
+        Assert.Equal(Keys.Length, last.GetInt(Keys[^1]));
+    }
+
+    private static InMemorySettingsStore Fresh()
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt("gold", 500);
+        store.MakeRoom(Keys.Length);
+        return store;
     }
 
     private static void SetAll(ISettingsStore store)
