@@ -3,20 +3,19 @@ using System.Globalization;
 namespace Ricochet.Game.Level;
 
 /// <summary>
-/// The "Score: N" texts a level can show, made when it is built: every total that some of its pays add up to
-/// (each enemy's and hostage's score, the bonus of each weapon left), so the score label changes in play
-/// without making a string. A total outside them (a weapon bought in the level) gets its text made then.
+/// The "Score: N" texts a level can show: every total that some of its pays add up to (each enemy's and
+/// hostage's score, the bonus of each weapon left). A total outside them (a weapon bought in the level) gets its
+/// text made then.
 /// </summary>
 public sealed class ScoreTexts
 {
     /// <summary>Enough for any level of the campaign; a level with more totals makes the rest when shown.</summary>
     private const int MostTexts = 512;
 
-    private readonly Dictionary<int, string> made = new();
+    private readonly NumberTexts texts = new(total => "Score: " + total.ToString(CultureInfo.InvariantCulture));
 
     public void Prepare(IEnumerable<int> pays)
     {
-        made.Clear();
         var totals = new HashSet<int> { 0 };
         var grown = new List<int>();
         foreach (int pay in pays)
@@ -29,10 +28,8 @@ public sealed class ScoreTexts
                 totals.Add(total);
             }
         }
-        foreach (int total in totals) made[total] = Make(total);
+        texts.Prepare(totals);
     }
 
-    public string For(int total) => made.TryGetValue(total, out var text) ? text : Make(total);
-
-    private static string Make(int total) => "Score: " + total.ToString(CultureInfo.InvariantCulture);
+    public string For(int total) => texts.For(total);
 }
